@@ -1,0 +1,122 @@
+using System.Diagnostics.CodeAnalysis;
+using Microsoft.Data.Sqlite;
+
+namespace Pombix.Engine;
+
+/// <summary>Texts and numbers by key, read from memory and written through to disk one key at a time.</summary>
+public sealed class KeyValueStore : IDisposable
+{
+    private readonly Dictionary<string, object> _values;
+    private readonly HashSet<string> _unsaved = [];
+    private StoreFile? _file;
+    private bool _failing;
+
+    private KeyValueStore(StoreFile? file, Dictionary<string, object> values)
+    {
+        _file = file;
+        _values = values;
+    }
+
+    /// <summary>Raised when writes start to fail, as on a full disk. The values are kept and saved later.</summary>
+    public event Action<Exception>? WriteFailed;
+
+    /// <summary>Why the store started empty although it has a path, or null if all went well.</summary>
+    public Exception? OpenFailure { get; private init; }
+
+    internal StoreFile? File => _file;
+
+    /// <summary>A store that forgets everything when the process ends.</summary>
+    public static KeyValueStore InMemory() => new(null, []);
+
+    /// <summary>Opens or creates a store. A damaged file is set aside; see <see cref="OpenFailure"/>.</summary>
+    public static KeyValueStore Open(string path)
+    {
+        try
+        {
+            try
+            {
+                return new KeyValueStore(StoreFile.Open(path, out var values), values);
+            }
+            catch (SqliteException damage) when (StoreFile.IsDamage(damage))
+            {
+                var aside = StoreFile.SetAside(path);
+                return new KeyValueStore(StoreFile.Open(path, out var values), values)
+                {
+                    OpenFailure = new IOException($"The store was unreadable and is kept as {aside}.", damage),
+                };
+            }
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The file may be sound, so it is never written: defaults must not replace what could not be read.
+            return new KeyValueStore(null, [])
+            {
+                OpenFailure = new IOException($"{path} cannot be opened, so nothing will be saved.", error),
+            };
+        }
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>The key's text, or the fallback if the key is missing or holds a number.</summary>
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public string? GetString(string key, string? fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        _values.GetValueOrDefault(key) is long value ? (int)value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        _values.GetValueOrDefault(key) is double value ? (float)value : fallback;
+
+    /// <summary>Stores a text; null counts as the empty text.</summary>
+    public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public void SetInt(string key, int value) => Set(key, (long)value);
+
+    /// <summary>Stores a number; NaN, which the file cannot hold, removes the key.</summary>
+    public void SetFloat(string key, float value) => Set(key, float.IsNaN(value) ? null : (double)value);
+
+    public void Delete(string key) => Set(key, null);
+
+    public void Dispose()
+    {
+        Flush();
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private void Set(string key, object? value)
+    {
+        if (!Equals(_values.GetValueOrDefault(key), value))
+        {
+            if (value is null)
+                _values.Remove(key);
+            else
+                _values[key] = value;
+            _unsaved.Add(key);
+        }
+
+        Flush();
+    }
+
+    private void Flush()
+    {
+        try
+        {
+            foreach (var key in _unsaved)
+            {
+                _file?.Write(key, _values.GetValueOrDefault(key));
+                _unsaved.Remove(key);
+            }
+
+            _failing = false;
+        }
+        catch (SqliteException error)
+        {
+            if (_failing)
+                return;
+            _failing = true;
+            WriteFailed?.Invoke(new IOException("Saving failed and will be tried again with the next write.", error));
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Pombix.Engine.Tests;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pombix-store-");
+
+    private string StorePath => Path.Combine(_folder.FullName, "save.db");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void WritesSurviveWithoutAnOrderlyClose()
+    {
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetString("name", "old");
+        store.SetString("name", "名前 'x'");
+        store.SetString("digits", "007");
+        store.SetInt("gold", int.MinValue);
+        store.SetFloat("volume", 2f);
+        store.SetInt("gone", 1);
+        store.Delete("gone");
+
+        // The files of an open store are what a kill would leave behind.
+        var copy = StorePath + ".copy";
+        File.Copy(StorePath, copy);
+        File.Copy(StorePath + "-wal", copy + "-wal");
+        using var survivor = KeyValueStore.Open(copy);
+
+        Assert.Null(survivor.OpenFailure);
+        Assert.Equal("名前 'x'", survivor.GetString("name"));
+        Assert.Equal("007", survivor.GetString("digits"));
+        Assert.Equal(int.MinValue, survivor.GetInt("gold"));
+        Assert.Equal(2f, survivor.GetFloat("volume"));
+        Assert.False(survivor.HasKey("gone"));
+        Assert.Equal(5, survivor.GetInt("digits", 5));
+    }
+
+    [Fact]
+    public void UnreadableFilesAreSetAsideAndAFreshStoreWorks()
+    {
+        foreach (var junk in (string[])["first junk, long enough", "second junk, long enough"])
+        {
+            File.WriteAllText(StorePath, junk);
+            using var store = KeyValueStore.Open(StorePath);
+            Assert.NotNull(store.OpenFailure);
+            store.SetInt("gold", 3);
+        }
+
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal(3, reopened.GetInt("gold"));
+        Assert.StartsWith("first", File.ReadAllText(StorePath + ".damaged-1"), StringComparison.Ordinal);
+        Assert.StartsWith("second", File.ReadAllText(StorePath + ".damaged-2"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APathThatCannotBeOpenedGivesAStoreInMemory()
+    {
+        Directory.CreateDirectory(StorePath);
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetInt("gold", 3);
+
+        Assert.NotNull(store.OpenFailure);
+        Assert.Equal(3, store.GetInt("gold"));
+    }
+
+    [Fact]
+    public void AFullDiskIsReportedOnceAndCaughtUpWithLater()
+    {
+        using var store = KeyValueStore.Open(StorePath);
+        var failures = 0;
+        store.WriteFailed += _ => failures++;
+        var board = new string('x', 100_000);
+
+        store.File!.Execute("PRAGMA max_page_count = 4");
+        store.SetString("board", board);
+        store.SetInt("gold", 1);
+        Assert.Equal(1, failures);
+        Assert.Equal(board, store.GetString("board"));
+
+        store.File.Execute("PRAGMA max_page_count = 1000");
+        store.SetInt("gold", 2);
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal(board, reopened.GetString("board"));
+        Assert.Equal(2, reopened.GetInt("gold"));
+    }
+}

@@ -1,0 +1,106 @@
+using System.Net;
+
+namespace Pombix.Server;
+
+/// <summary>A running server, in a process of its own or embedded in another one.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private const string ConfigurationFile = "appsettings.json";
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication _app;
+    private readonly ServerSecrets _secrets;
+
+    private GameServer(WebApplication app)
+    {
+        _app = app;
+        _secrets = app.Services.GetRequiredService<ServerSecrets>();
+        Url = app.Services.GetRequiredService<PublicAddress>().Url;
+    }
+
+    /// <summary>Where players reach the server, without a trailing slash.</summary>
+    public string Url { get; }
+
+    /// <summary>The key that request envelopes are encrypted with, as <c>RSAKeyValue</c> XML.</summary>
+    public string PublicKey => _secrets.PublicKey;
+
+    public string PassPhrase => _secrets.PassPhrase;
+
+    internal IServiceProvider Services => _app.Services;
+
+    /// <summary>Starts a silent server on a free loopback port that leaves the process's signals alone.</summary>
+    /// <param name="dataDirectory">Holds the secrets and the database; made when missing.</param>
+    /// <param name="configureServices">Runs last, so it can replace a service such as the clock.</param>
+    public static Task<GameServer> StartEmbeddedAsync(
+        string dataDirectory, Action<IServiceCollection>? configureServices = null)
+    {
+        var data = Directory.CreateDirectory(dataDirectory).FullName;
+
+        // The empty builder logs nowhere and ignores the environment, which must not move the server off loopback.
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = data });
+        builder.Configuration.AddJsonFile(ConfigurationFile, optional: true);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        AddServices(builder.Services, data);
+        configureServices?.Invoke(builder.Services);
+        return StartAsync(builder);
+    }
+
+    /// <summary>Starts the server that a command line describes, and writes the settings file for its players.</summary>
+    public static async Task<GameServer> StartStandAloneAsync(string[] args)
+    {
+        if (new ConfigurationBuilder().AddCommandLine(args).Build()["data"] is not { Length: > 0 } dataDirectory)
+            throw new ArgumentException("Usage: Pombix.Server --data DIR [--urls URL] [--publicUrl URL]");
+
+        var data = Directory.CreateDirectory(dataDirectory).FullName;
+        var builder = WebApplication.CreateSlimBuilder(
+            new WebApplicationOptions { Args = args, ContentRootPath = data });
+        builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        AddServices(builder.Services, data);
+
+        var server = await StartAsync(builder);
+        PlayerSettingsFile.Write(data, server);
+        return server;
+    }
+
+    /// <summary>Ends when the process is told to stop.</summary>
+    public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private static void AddServices(IServiceCollection services, string data)
+    {
+        services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+        services.AddRoutingCore();
+        services.AddSingleton(TimeProvider.System);
+        services.AddSingleton(_ => ServerSecrets.LoadOrCreate(data));
+        services.AddSingleton<PublicAddress>();
+    }
+
+    private static void MapEndpoints(WebApplication app)
+    {
+    }
+
+    // On the thread pool, so that nothing in the server captures the synchronisation context of a game's main thread.
+    private static Task<GameServer> StartAsync(WebApplicationBuilder builder) => Task.Run(async () =>
+    {
+        var app = builder.Build();
+        try
+        {
+            MapEndpoints(app);
+            await app.StartAsync();
+            return new GameServer(app);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    });
+}

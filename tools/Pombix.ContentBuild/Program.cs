@@ -1,4 +1,5 @@
 using Pombix.ContentBuild;
+using Pombix.ContentBuild.Sound;
 
 try
 {
@@ -7,8 +8,11 @@ try
         case ["table", var translations, var levels, var output]:
             Write(output, TableWriter.Write(Sheet.Read(translations), Sheet.Read(levels)));
             return 0;
+        case ["sound", var score, var output]:
+            Write(output, ScoreCompiler.Compile(File.ReadAllText(score)));
+            return 0;
         default:
-            Console.Error.WriteLine("Usage: table TRANSLATIONS LEVELS OUTPUT");
+            Console.Error.WriteLine("Usage: table TRANSLATIONS LEVELS OUTPUT | sound SCORE OUTPUT");
             return 2;
     }
 }

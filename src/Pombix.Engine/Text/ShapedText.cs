@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text;
+using HarfBuzzSharp;
+using SkiaSharp;
+using Buffer = HarfBuzzSharp.Buffer;
+
+namespace Pombix.Engine;
+
+/// <summary>A string turned into glyphs. It is measured in ems, so it serves every size and every box.</summary>
+internal sealed class ShapedText
+{
+    private const char EmojiSelector = '\uFE0F';
+
+    private readonly List<(ushort Id, SKPoint Offset)> _glyphs = [];
+
+    public ShapedText(string text, bool markup = false)
+    {
+        List<SKColor?>? colors = null;
+        if (markup)
+            (text, colors) = ColorMarkup.Parse(text);
+
+        Text = text.Replace('\t', ' ');
+        Language = Fonts.Language;
+        Clusters = Segment(Text, colors);
+
+        using var buffer = new Buffer();
+        for (int first = 0, end; first < Clusters.Length; first = end)
+        {
+            end = first + 1;
+            if (Clusters[first].IsNewline)
+                continue;
+
+            while (end < Clusters.Length && Clusters[end].Face == Clusters[first].Face && !Clusters[end].IsNewline)
+                end++;
+            ShapeRun(buffer, first, end);
+        }
+    }
+
+    /// <summary>The text without its markup.</summary>
+    public string Text { get; }
+
+    /// <summary>The language whose fonts were chosen.</summary>
+    public string Language { get; }
+
+    public Cluster[] Clusters { get; }
+
+    public bool HasMissingGlyphs { get; private set; }
+
+    /// <summary>A glyph and its place from the origin of its cluster, y down.</summary>
+    public (ushort Id, SKPoint Offset) Glyph(int index) => _glyphs[index];
+
+    /// <summary>How far from the start of an unwrapped line the caret stands before a UTF-16 index.</summary>
+    public float OffsetOf(int index)
+    {
+        float offset = 0;
+        for (int i = 0; i < Clusters.Length && Clusters[i].Start < index; i++)
+            offset += Clusters[i].Advance;
+        return offset;
+    }
+
+    /// <summary>The caret position nearest to an offset from the start of an unwrapped line.</summary>
+    public int IndexAt(float offset)
+    {
+        foreach (ref readonly var cluster in Clusters.AsSpan())
+        {
+            if (offset < cluster.Advance / 2)
+                return cluster.Start;
+            offset -= cluster.Advance;
+        }
+
+        return Text.Length;
+    }
+
+    private static Cluster[] Segment(string text, List<SKColor?>? colors)
+    {
+        var clusters = new List<Cluster>(text.Length);
+        ReadOnlySpan<char> previous = [];
+        var face = Fonts.BuiltIn;
+        for (int start = 0; start < text.Length; start += previous.Length)
+        {
+            var current = text.AsSpan(start, StringInfo.GetNextTextElementLength(text, start));
+            face = ChooseFace(current, face);
+            clusters.Add(new Cluster
+            {
+                Start = start,
+                Face = face,
+                Color = colors?[start],
+                BreakBefore = previous.IsEmpty ? BreakKind.Forbidden : LineBreaks.Between(previous, current),
+                IsSpace = LineBreaks.IsSpace(current[0]),
+                IsNewline = current[0] is '\r' or '\n',
+            });
+            previous = current;
+        }
+
+        return [.. clusters];
+    }
+
+    private static FontFace ChooseFace(ReadOnlySpan<char> cluster, FontFace previous)
+    {
+        // A space stays in its run, which keeps the words of a right-to-left name in their order.
+        if (cluster is " " && !previous.IsColored && previous.Has(' '))
+            return previous;
+
+        Rune.DecodeFromUtf16(cluster, out var rune, out _);
+        if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
+            return previous;
+
+        return Fonts.For(rune.Value, emoji: rune.Value is >= 0x1F000 and <= 0x1FAFF || cluster.Contains(EmojiSelector));
+    }
+
+    private void ShapeRun(Buffer buffer, int first, int end)
+    {
+        int start = Clusters[first].Start;
+        buffer.ClearContents();
+        buffer.AddUtf16(Text, start, (end < Clusters.Length ? Clusters[end].Start : Text.Length) - start);
+        buffer.GuessSegmentProperties();
+        Clusters[first].Face.Shaper.Shape(buffer);
+
+        // A right-to-left run comes back in drawing order, and is kept whole in its first cluster.
+        bool keepWhole = buffer.Direction == Direction.RightToLeft;
+        var infos = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
+        const float em = FontFace.UnitsPerEm;
+        for (int i = 0, owner = first; i < infos.Length; i++)
+        {
+            while (!keepWhole && owner + 1 < end && Clusters[owner + 1].Start <= infos[i].Cluster)
+                owner++;
+
+            ref var cluster = ref Clusters[owner];
+            if (cluster.GlyphCount++ == 0)
+                cluster.FirstGlyph = _glyphs.Count;
+
+            var offset = new SKPoint(cluster.Advance + positions[i].XOffset / em, -positions[i].YOffset / em);
+            _glyphs.Add(((ushort)infos[i].Codepoint, offset));
+            cluster.Advance += positions[i].XAdvance / em;
+            HasMissingGlyphs |= infos[i].Codepoint == 0;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace cfg;
+
+/// <summary>What a price is paid in.</summary>
+public enum CurrencyType
+{
+    Gold,
+}

@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace JsonUtil;
+
+/// <summary>Writes and reads the JSON of saves and server answers, the same under every locale.</summary>
+public static class JsonHelper
+{
+    /// <summary>Public fields by their exact names, enumerations as numbers, no white space.</summary>
+    internal static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Converters =
+        {
+            new WholeNumberConverter<int>(),
+            new WholeNumberConverter<long>(),
+            new RealNumberConverter<float>(),
+            new RealNumberConverter<double>(),
+            new DateTimeConverter(),
+        },
+    };
+
+    public static string? ToJson(object? obj, JsonLib lib = JsonLib.ObjectMapper) =>
+        obj is null || lib != JsonLib.ObjectMapper ? null : JsonSerializer.Serialize(obj, Options);
+
+    /// <summary>Gives the empty value for empty text.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or a value does not fit its field.</exception>
+    public static T? ToObject<T>(string? text, JsonLib lib = JsonLib.ObjectMapper) =>
+        string.IsNullOrEmpty(text) || lib != JsonLib.ObjectMapper
+            ? default
+            : JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>False, with the file untouched, when there is no JSON to write.</summary>
+    public static bool ToJsonFile(object? obj, string fullFilePath, JsonLib lib = JsonLib.ObjectMapper)
+    {
+        if (ToJson(obj, lib) is not { } json)
+            return false;
+
+        File.WriteAllText(fullFilePath, json);
+        return true;
+    }
+
+    public static T? ToObjectWithPath<T>(string jsonFilePath, JsonLib lib = JsonLib.ObjectMapper) =>
+        ToObject<T>(File.ReadAllText(jsonFilePath), lib);
+}

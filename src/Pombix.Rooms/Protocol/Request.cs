@@ -1,0 +1,38 @@
+using MessagePack;
+
+namespace Pombix.Rooms.Protocol;
+
+/// <summary>What a client asks of the relay.</summary>
+[Union(0, typeof(Forward))]
+[Union(1, typeof(JoinRandom))]
+[Union(2, typeof(Create))]
+[Union(3, typeof(Join))]
+[Union(4, typeof(Close))]
+[Union(5, typeof(Leave))]
+public abstract record Request
+{
+    internal bool ExpectsReply => this is Enter or Leave or Forward { Echo: true };
+
+    /// <summary>Pass an encoded <see cref="PeerMessage"/> on, unread, and with an echo back to the sender too.</summary>
+    [MessagePackObject]
+    public sealed record Forward([property: Key(0)] byte[] Payload, [property: Key(1)] bool Echo) : Request;
+
+    /// <summary>Any way into a room. The relay keeps the encoded profile, unread, for the other player.</summary>
+    public abstract record Enter([property: Key(0)] string Version, [property: Key(1)] byte[] Profile) : Request;
+
+    [MessagePackObject]
+    public sealed record JoinRandom(string Version, byte[] Profile) : Enter(Version, Profile);
+
+    [MessagePackObject]
+    public sealed record Create(string Version, byte[] Profile) : Enter(Version, Profile);
+
+    [MessagePackObject]
+    public sealed record Join(string Version, byte[] Profile, [property: Key(2)] string RoomName)
+        : Enter(Version, Profile);
+
+    [MessagePackObject]
+    public sealed record Close : Request;
+
+    [MessagePackObject]
+    public sealed record Leave : Request;
+}

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Pombix.Rooms.Protocol;
+
+namespace Pombix.Rooms;
+
+/// <summary>One connection to the relay, run on the thread pool and met through two bounded queues.</summary>
+internal sealed class RelayConnection
+{
+    // Some twenty minutes of a battle's stream, for a client that is not being pumped.
+    private const int MaxQueued = 4096;
+
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(MaxQueued);
+    private readonly ConcurrentQueue<Report> _inbox = new();
+    private readonly CancellationTokenSource _abort = new();
+    private int _repliesDue = 1;
+    private volatile bool _hasEnded;
+
+    public RelayConnection(Uri serverUrl) => _ = Task.Run(() => RunAsync(serverUrl));
+
+    public bool IsReplyDue => !_hasEnded && Volatile.Read(ref _repliesDue) > 0;
+
+    public Report? Take() => _inbox.TryDequeue(out var report) ? report : null;
+
+    public void Send(byte[] request, bool expectsReply)
+    {
+        if (expectsReply)
+            Interlocked.Increment(ref _repliesDue);
+        if (!_outbox.Writer.TryWrite(request))
+            End(DisconnectCause.Overflow);
+    }
+
+    /// <summary>Hangs up as soon as the queued requests are out.</summary>
+    public void Close()
+    {
+        _outbox.Writer.TryComplete();
+        _abort.CancelAfter(FlushTimeout);
+    }
+
+    private static HubConnection Build(Uri serverUrl) => new HubConnectionBuilder()
+        .WithUrl(serverUrl.GetLeftPart(UriPartial.Path).TrimEnd('/') + Wire.Path, options =>
+        {
+            options.Transports = HttpTransportType.WebSockets;
+            options.SkipNegotiation = true;
+            if (serverUrl.IsLoopback)
+                options.WebSocketConfiguration = socket => socket.Proxy = null;
+        })
+        .WithKeepAliveInterval(Wire.KeepAliveInterval)
+        .WithServerTimeout(Wire.ClientPatience)
+        .AddMessagePackProtocol()
+        .Build();
+
+    private async Task RunAsync(Uri serverUrl)
+    {
+        await using var hub = Build(serverUrl);
+        try
+        {
+            using var connecting = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
+            connecting.CancelAfter(ConnectTimeout);
+            await hub.StartAsync(connecting.Token);
+            var clock = await RelayClock.MeasureAsync(() => hub.InvokeAsync<int>(Wire.ReadClock, connecting.Token));
+            Deliver(new Opened(clock), isReply: true);
+        }
+        catch (Exception)
+        {
+            // Sockets, HTTP, TLS and the handshake each fail in types of their own, and all mean the same here.
+            End(DisconnectCause.ConnectFailed);
+            return;
+        }
+
+        await Task.WhenAny(GuardAsync(SendAllAsync(hub)), GuardAsync(ReceiveAllAsync(hub)));
+    }
+
+    private async Task GuardAsync(Task loop)
+    {
+        await loop.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        End(DisconnectCause.ConnectionLost);
+    }
+
+    private async Task SendAllAsync(HubConnection hub)
+    {
+        await foreach (var request in _outbox.Reader.ReadAllAsync(_abort.Token))
+            await hub.SendAsync(Wire.Send, request, _abort.Token);
+
+        // The relay takes invocations in order, so this answer proves that hanging up can no longer lose a request.
+        await hub.InvokeAsync<int>(Wire.ReadClock, _abort.Token);
+    }
+
+    private async Task ReceiveAllAsync(HubConnection hub)
+    {
+        await foreach (var bytes in hub.StreamAsync<byte[]>(Wire.Listen))
+        {
+            if (_inbox.Count >= MaxQueued)
+                End(DisconnectCause.Overflow);
+            if (_hasEnded || Wire.Decode<Notice>(bytes) is not { } notice)
+                return;
+
+            Deliver(new Received(notice, bytes.Length), notice.IsReply);
+        }
+    }
+
+    private void Deliver(Report report, bool isReply)
+    {
+        _inbox.Enqueue(report);
+        if (isReply)
+            Interlocked.Decrement(ref _repliesDue);
+    }
+
+    private void End(DisconnectCause cause)
+    {
+        if (_hasEnded)
+            return;
+
+        _inbox.Enqueue(new Ended(cause));
+        _hasEnded = true;
+        _outbox.Writer.TryComplete();
+    }
+
+    /// <summary>Something that happened on the connection, waiting for the pump.</summary>
+    internal abstract record Report;
+
+    internal sealed record Opened(RelayClock Clock) : Report;
+
+    internal sealed record Received(Notice Notice, int Bytes) : Report;
+
+    internal sealed record Ended(DisconnectCause Cause) : Report;
+}

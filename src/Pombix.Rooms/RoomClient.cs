@@ -16,6 +16,7 @@ public sealed class RoomClient : IDisposable
 
     private readonly Queue<Action<IRoomListener>> _callbacks = new();
     private readonly Stopwatch _uptime = Stopwatch.StartNew();
+    private readonly Guid _identity = Guid.NewGuid();
     private RelayConnection? _connection;
     private Uri? _lastServerUrl;
     private Request.Enter? _entering;
@@ -94,7 +95,8 @@ public sealed class RoomClient : IDisposable
     /// trying again from the failure's callback cannot spin.
     /// </returns>
     public bool JoinRandomOrCreateRoom() =>
-        _uptime.Elapsed >= _relayFullUntil && Enter(new Request.JoinRandom(AppVersion, LocalPlayer.EncodeProfile()));
+        _uptime.Elapsed >= _relayFullUntil &&
+        Enter(new Request.JoinRandom(AppVersion, LocalPlayer.EncodeProfile(), _identity));
 
     /// <summary>Creates and joins a room that is invisible to random players and found only by its name.</summary>
     /// <returns>False in any state but connected.</returns>

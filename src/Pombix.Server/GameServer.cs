@@ -81,10 +81,12 @@ public sealed class GameServer : IAsyncDisposable
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton(_ => ServerSecrets.LoadOrCreate(data));
         services.AddSingleton<PublicAddress>();
+        services.AddRelay();
     }
 
     private static void MapEndpoints(WebApplication app)
     {
+        app.MapRelay();
     }
 
     // On the thread pool, so that nothing in the server captures the synchronisation context of a game's main thread.

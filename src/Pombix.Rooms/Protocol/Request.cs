@@ -20,8 +20,10 @@ public abstract record Request
     /// <summary>Any way into a room. The relay keeps the encoded profile, unread, for the other player.</summary>
     public abstract record Enter([property: Key(0)] string Version, [property: Key(1)] byte[] Profile) : Request;
 
+    /// <summary>The client's identity outlasts its connections, so that it is never matched with itself.</summary>
     [MessagePackObject]
-    public sealed record JoinRandom(string Version, byte[] Profile) : Enter(Version, Profile);
+    public sealed record JoinRandom(string Version, byte[] Profile, [property: Key(2)] Guid Client)
+        : Enter(Version, Profile);
 
     [MessagePackObject]
     public sealed record Create(string Version, byte[] Profile) : Enter(Version, Profile);

@@ -5,7 +5,8 @@ using Pombix.Rooms.Protocol;
 namespace Pombix.Server;
 
 /// <summary>The relay's endpoint. It hangs up on a client that breaks the protocol or exceeds its budget.</summary>
-internal sealed class RelayHub(RoomDirectory directory, SharedClock clock, RelayLimits limits) : Hub
+internal sealed class RelayHub(
+    RoomDirectory directory, SharedClock clock, RelayLimits limits, IHostApplicationLifetime lifetime) : Hub
 {
     private RelayPeer Peer
     {
@@ -23,7 +24,9 @@ internal sealed class RelayHub(RoomDirectory directory, SharedClock clock, Relay
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        directory.Dismiss(Peer);
+        // A stopping server cuts its clients off one by one; the later of two must not hear that the other walked out.
+        if (!lifetime.ApplicationStopping.IsCancellationRequested)
+            directory.Dismiss(Peer);
         Peer.Dispose();
         return Task.CompletedTask;
     }

@@ -12,7 +12,7 @@ internal sealed class RoomDirectory(RelayLimits limits)
     private readonly Dictionary<string, RelayRoom> _rooms = [];
 
     // A random player fills the waiting room before making another, so each version has at most one.
-    private readonly Dictionary<string, RelayRoom> _waitingByVersion = [];
+    private readonly Dictionary<string, (RelayRoom Room, Guid Client)> _waitingByVersion = [];
 
     public int RoomCount
     {
@@ -69,8 +69,11 @@ internal sealed class RoomDirectory(RelayLimits limits)
     private RoomError? Seat(RelayPeer peer, Request.Enter request) => request switch
     {
         Request.Join join => Join(peer, join, _rooms.GetValueOrDefault(join.RoomName ?? "")),
-        Request.JoinRandom when _waitingByVersion.TryGetValue(request.Version, out var room) =>
-            Join(peer, request, room),
+
+        // After a reconnect, the waiting room can be the client's own, held by a connection not yet known to be dead.
+        Request.JoinRandom random when _waitingByVersion.TryGetValue(random.Version, out var waiting) &&
+            waiting.Client != random.Client => Join(peer, random, waiting.Room),
+
         _ => Create(peer, request),
     };
 
@@ -96,8 +99,8 @@ internal sealed class RoomDirectory(RelayLimits limits)
 
         var room = new RelayRoom(request.Version);
         _rooms.Add(room.Name, room);
-        if (request is Request.JoinRandom)
-            _waitingByVersion.Add(room.Version, room);
+        if (request is Request.JoinRandom random)
+            _waitingByVersion[room.Version] = (room, random.Client);
         room.Add(peer, request.Profile);
         return null;
     }
@@ -117,7 +120,7 @@ internal sealed class RoomDirectory(RelayLimits limits)
 
     private void StopOffering(RelayRoom room)
     {
-        if (_waitingByVersion.GetValueOrDefault(room.Version) == room)
+        if (_waitingByVersion.GetValueOrDefault(room.Version).Room == room)
             _waitingByVersion.Remove(room.Version);
     }
 }

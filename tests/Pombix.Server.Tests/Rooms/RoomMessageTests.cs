@@ -1,0 +1,133 @@
+using Pombix.Rooms;
+using Pombix.Rooms.Protocol;
+
+namespace Pombix.Server.Tests;
+
+public class RoomMessageTests
+{
+    [Fact]
+    public async Task MessagesKeepTheirOrderAndTypesAndStayInTheirRoom()
+    {
+        await using var relay = await TestRelay.StartAsync();
+        var (ann, bob) = await relay.PairAsync();
+        var (_, stranger) = await relay.PairAsync();
+
+        var board = ann.Client.CreateObject("Board")!;
+        ann.Client.RaiseEvent(1);
+        board.Call("Mix", CallTarget.Other, true, 5, 0.5f, "text", new byte[] { 1, 2 }, DayOfWeek.Tuesday);
+        ann.Client.RaiseEvent(2, new Dictionary<string, object?> { ["start"] = -7 });
+        board.Destroy();
+        Assert.False(board.Call("Late", CallTarget.Other));
+        ann.Expect("Ann made Board", "destroyed");
+
+        await bob.ExpectAsync(
+            "Ann made Board",
+            "Ann raised 1",
+            "Ann called Mix Boolean:True Int32:5 Single:0.5 String:text Byte[]:0102 Int32:2",
+            "Ann raised 2 Int32:-7",
+            "destroyed");
+        stranger.Client.LeaveRoom();
+        await stranger.ExpectAsync("left", "connected");
+    }
+
+    [Fact]
+    public async Task ACallToAllComesBackThroughTheRelayEvenOnTheObjectOfAPlayerWhoLeft()
+    {
+        await using var relay = await TestRelay.StartAsync();
+        var (ann, bob) = await relay.PairAsync();
+        bob.Client.CreateObject("Board");
+        await ann.ExpectAsync("Bob made Board");
+
+        ann.Objects[0].Call("Verdict", CallTarget.All);
+        await TestPlayer.UntilAsync(() => !ann.Client.IsReplyDue);
+        ann.Expect("Ann called Verdict");
+        await bob.ExpectAsync("Bob made Board", "Ann called Verdict");
+
+        bob.Client.Disconnect();
+        await ann.ExpectAsync("Bob left");
+        ann.Objects[0].Call("Again", CallTarget.All);
+        await ann.ExpectAsync("Ann called Again");
+    }
+
+    [Fact]
+    public async Task OnlyTheOwnerStreamsAndNoFasterThanItsRate()
+    {
+        await using var relay = await TestRelay.StartAsync();
+        var (ann, bob) = await relay.PairAsync();
+        ann.Client.StreamRate = 20;
+        for (byte i = 1; i <= 5; i++)
+            ann.StreamItems.Enqueue([i]);
+        bob.StreamItems.Enqueue([9]);
+        var startedAt = TimeProvider.System.GetTimestamp();
+
+        ann.Client.CreateObject("Board");
+        await TestPlayer.UntilAsync(() =>
+        {
+            ann.Client.Pump(ann);
+            return ann.StreamItems.Count == 0;
+        });
+
+        Assert.True(TimeProvider.System.GetElapsedTime(startedAt) >= TimeSpan.FromSeconds(3 / 20.0));
+        await bob.ExpectAsync("Ann made Board", "stream 01", "stream 02", "stream 03", "stream 04", "stream 05");
+        Assert.Single(bob.StreamItems);
+    }
+
+    [Fact]
+    public async Task BadMessagesAreDroppedAndTheRoomGoesOn()
+    {
+        await using var relay = await TestRelay.StartAsync();
+        var (ann, bob) = await relay.PairAsync();
+        var board = ann.Client.CreateObject("Board")!;
+        Assert.False(board.Call("Huge", CallTarget.Other, new byte[Wire.MaxRequestBytes]));
+        ann.Expect("Ann made Board", "dropped");
+        await bob.ExpectAsync("Ann made Board");
+        PeerMessage[] forged =
+        [
+            new PeerMessage.DestroyObject(board.Id.Serial),
+            new PeerMessage.StreamItem(board.Id.Serial, [1]),
+            new PeerMessage.Call(board.Id, null, null),
+            new PeerMessage.CreateObject(1, null),
+        ];
+        byte[][] payloads = [[], [0xC1], [0xDD, 0x7F, 0xFF, 0xFF, 0xFF], .. forged.Select(Wire.Encode)];
+
+        foreach (var payload in payloads)
+            bob.Client.Send(new Request.Forward(payload, Echo: false));
+        for (var serial = 1; serial <= 17; serial++)
+            bob.Client.Room!.Send(new PeerMessage.CreateObject(serial, "More"));
+        bob.Client.RaiseEvent(1);
+
+        await ann.ExpectAsync(
+        [
+            .. payloads.Select(_ => "dropped"), .. Enumerable.Repeat("Bob made More", 16), "dropped", "Bob raised 1",
+        ]);
+    }
+
+    [Fact]
+    public async Task TheRelayHangsUpOnAFloodAndOnARequestOutOfPlace()
+    {
+        await using var relay = await TestRelay.StartAsync(new RelayLimits { BurstBytes = 5000, BytesPerSecond = 1 });
+        var (ann, bob) = await relay.PairAsync();
+        var outsider = await relay.ConnectAsync("Outsider");
+
+        for (var i = 0; i < 3; i++)
+            bob.Client.RaiseEvent(1, new Dictionary<string, object?> { ["load"] = new byte[4000] });
+        bob.Client.RaiseEvent(2);
+        outsider.Client.Send(new Request.Forward([1], Echo: false));
+
+        await ann.ExpectAsync("Bob left");
+        await bob.ExpectAsync("left", "disconnected ConnectionLost");
+        await outsider.ExpectAsync("disconnected ConnectionLost");
+    }
+
+    [Fact]
+    public void AClientThatStopsReadingIsDroppedWhenItsQueueIsFull()
+    {
+        var hangUps = 0;
+        using var peer = new RelayPeer(new RelayLimits { QueuedNotices = 2 }, () => hangUps++);
+
+        for (var i = 0; i < 5; i++)
+            peer.Tell(new Notice.PlayerLeft());
+
+        Assert.Equal((1, 2), (hangUps, peer.Listen()!.Count));
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pombix.Engine;
+
+/// <summary>How serious a log entry is.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

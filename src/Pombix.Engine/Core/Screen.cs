@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>The fixed picture that the game lays itself out in: canvas units, y up from the bottom-left corner.</summary>
+public static class Screen
+{
+    public const int Width = 1080;
+    public const int Height = 1920;
+
+    /// <summary>The size of a canvas unit in the world.</summary>
+    public const float MetresPerUnit = 0.01f;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The part that nothing covers, which on a desktop is all of it.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    public static Vector2 ToWorld(Vector2 screenPoint) => (screenPoint - Size / 2) * MetresPerUnit;
+
+    public static Vector2 FromWorld(Vector2 worldPoint) => worldPoint / MetresPerUnit + Size / 2;
+
+    /// <summary>Where the picture lies in a letterboxed window, in whole pixels from its top-left corner.</summary>
+    public static SKRectI Viewport(int windowWidth, int windowHeight)
+    {
+        var scale = Math.Min((float)windowWidth / Width, (float)windowHeight / Height);
+        var width = Math.Max(1, (int)MathF.Round(Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(Height * scale));
+        return SKRectI.Create((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
+
+    /// <summary>Draws the scene as it stands and encodes it.</summary>
+    public static byte[] CapturePng(int width = Width, int height = Height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        Runtime.Current.Draw(surface.Canvas, width, height);
+        using var picture = surface.PeekPixels();
+        using var png = picture.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3))!;
+        return png.ToArray();
+    }
+}

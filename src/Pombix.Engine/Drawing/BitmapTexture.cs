@@ -1,0 +1,27 @@
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>A texture of pixels, which it owns.</summary>
+public sealed class BitmapTexture(SKImage image) : Texture
+{
+    public SKImage Image
+    {
+        get;
+        set
+        {
+            field.Dispose();
+            field = value;
+        }
+    } = image;
+
+    public override Vector2 Size => IsDestroyed ? Vector2.Zero : new Vector2(Image.Width, Image.Height);
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        Image.Dispose();
+    }
+
+    internal override void Draw(Painter painter, Color tint) => painter.DrawImage(Image, painter.Bounds, tint);
+}

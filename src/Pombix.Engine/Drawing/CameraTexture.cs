@@ -1,0 +1,13 @@
+namespace Pombix.Engine;
+
+/// <summary>What a camera sees. It is drawn straight into the place that shows it, so it is sharp at any size.</summary>
+internal sealed class CameraTexture(Camera camera) : Texture
+{
+    public override Vector2 Size => camera.ViewSize / Screen.MetresPerUnit;
+
+    internal override void Draw(Painter painter, Color tint)
+    {
+        if (camera.IsRunning)
+            painter.Renderer.DrawInset(camera, tint.A);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Pombix.Engine;
+
+/// <summary>The graphics that one camera sees, back to front. Drawing and pointing share it, so they always agree.</summary>
+internal sealed class DrawList
+{
+    private readonly List<Item> _items = [];
+    private readonly List<ClipLink> _clips = [];
+    private Camera? _camera;
+
+    public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(_items);
+    public ReadOnlySpan<ClipLink> Clips => CollectionsMarshal.AsSpan(_clips);
+
+    /// <param name="scene">What to look through.</param>
+    /// <param name="camera">A camera that draws to a texture, or null for the screen.</param>
+    public void Collect(SceneGraph scene, Camera? camera)
+    {
+        _items.Clear();
+        _clips.Clear();
+        _camera = camera;
+        foreach (var root in scene.Roots)
+            Visit(root, new Inherited { Alpha = 1, Clip = -1, TakesPointer = true });
+        CollectionsMarshal.AsSpan(_items).Sort();
+    }
+
+    private void Visit(SceneObject node, Inherited state)
+    {
+        if (!node.Active)
+            return;
+
+        foreach (var component in node.Components)
+        {
+            if (component.IsRunning)
+                Inherit(component, ref state);
+        }
+
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { IsRunning: true } graphic && state.Camera == _camera)
+            {
+                var takesPointer = graphic.TakesPointer && state is { TakesPointer: true, HasRaycaster: true };
+                _items.Add(new Item(graphic, state.Order, _items.Count, state.Alpha, state.Clip, takesPointer));
+            }
+        }
+
+        foreach (var child in node.Transform.ChildList)
+            Visit(child.SceneObject, state);
+    }
+
+    private void Inherit(Component component, ref Inherited state)
+    {
+        switch (component)
+        {
+            case Canvas canvas:
+                state.Order = canvas.SortingOrder;
+                if (canvas.Camera is { DrawsToTexture: true })
+                    state.Camera = canvas.Camera;
+                break;
+            case CanvasGroup group:
+                state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
+                state.TakesPointer &= group.TakesPointer;
+                break;
+            case Raycaster:
+                state.HasRaycaster = true;
+                break;
+            case Clip clip:
+                _clips.Add(new ClipLink(clip, state.Clip));
+                state.Clip = _clips.Count - 1;
+                break;
+        }
+    }
+
+    /// <summary>A graphic with what it inherits; <c>Clip</c> is an index into <see cref="Clips"/>, or -1.</summary>
+    public readonly record struct Item(Graphic Graphic, int Order, int Index, float Alpha, int Clip, bool TakesPointer)
+        : IComparable<Item>
+    {
+        public int CompareTo(Item other) => Order != other.Order ? Order.CompareTo(other.Order) : Index - other.Index;
+    }
+
+    /// <summary>A clip and the index of the one around it, or -1.</summary>
+    public readonly record struct ClipLink(Clip Clip, int Outer);
+
+    private struct Inherited
+    {
+        public int Order;
+        public float Alpha;
+        public int Clip;
+        public bool TakesPointer;
+        public bool HasRaycaster;
+        public Camera? Camera;
+    }
+}

@@ -1,0 +1,151 @@
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>What a graphic draws with. The canvas is in the graphic's own units around its pivot, but with y down.</summary>
+public sealed class Painter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _spritePaint = new();
+    private readonly SKPaint _shapePaint = new() { IsAntialias = true };
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private SKColor _tint = SKColors.White;
+
+    internal Painter(Renderer renderer) => Renderer = renderer;
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The graphic's rectangle.</summary>
+    public SKRect Bounds { get; internal set; }
+
+    /// <summary>The opacity that canvas groups give the graphic. The painter's own operations apply it.</summary>
+    public float Alpha { get; internal set; }
+
+    /// <summary>From the graphic's units to pixels, as the canvas was set when the graphic was handed it.</summary>
+    public SKMatrix Matrix { get; internal set; }
+
+    /// <summary>Pixels per unit of the graphic, as it is scaled now.</summary>
+    public float PixelScale { get; internal set; }
+
+    /// <summary>Pixels per unit of a graphic that is not scaled.</summary>
+    internal float RestingScale { get; set; }
+
+    /// <summary>
+    /// Pixels per unit to keep bitmaps at. It moves in octaves, so that a graphic that grows or shrinks needs few.
+    /// </summary>
+    public float RasterScale =>
+        MathF.ScaleB(RestingScale, Math.Clamp((int)MathF.Ceiling(MathF.Log2(PixelScale / RestingScale) - 0.6f), -3, 2));
+
+    internal Renderer Renderer { get; }
+    internal RasterCache Rasters { get; } = new();
+
+    /// <summary>A paint for one shape; it is reused by the next call.</summary>
+    public SKPaint Fill(Color color) => Shape(color, SKPaintStyle.Fill, 0);
+
+    /// <inheritdoc cref="Fill"/>
+    public SKPaint Stroke(Color color, float width) => Shape(color, SKPaintStyle.Stroke, width);
+
+    /// <summary>Draws a sprite stretched over <paramref name="area"/>, its colours multiplied by a tint.</summary>
+    public void DrawSprite(Sprite sprite, SKRect area, Color tint)
+    {
+        var raster = Rasters.Get(sprite, new Vector2(area.Width, area.Height) * RasterScale);
+        if (!raster.IsLarge || !TryCopyPixels(raster, area, tint))
+            Draw(raster, area, tint);
+    }
+
+    /// <summary>Draws a sprite whose size keeps changing from the pixels of one <paramref name="restingSize"/>.</summary>
+    public void DrawSprite(Sprite sprite, Vector2 restingSize, SKRect area, Color tint) =>
+        Draw(Rasters.Get(sprite, restingSize * RasterScale), area, tint);
+
+    /// <summary>Stretches a sprite's middle and edges over <paramref name="area"/> and keeps its corners.</summary>
+    public void DrawSliced(Sprite sprite, Insets border, SKRect area, Color tint)
+    {
+        var raster = Rasters.Get(sprite, sprite.Size * RasterScale);
+        var scale = raster.Width / sprite.Size.X;
+        var middle = SKRectI.Round(new SKRect(
+            border.Left * scale,
+            border.Top * scale - raster.Top,
+            raster.Width - border.Right * scale,
+            raster.Height - border.Bottom * scale - raster.Top));
+
+        Canvas.Save();
+        Canvas.Scale(1 / scale);
+        var pixels = new SKRect(area.Left * scale, area.Top * scale, area.Right * scale, area.Bottom * scale);
+        Canvas.DrawImageNinePatch(raster.Image, middle, pixels, SKFilterMode.Linear, Tinted(tint));
+        Canvas.Restore();
+    }
+
+    public void DrawImage(SKImage image, SKRect area, Color tint) => Canvas.DrawImage(image, area, Smooth, Tinted(tint));
+
+    internal void Release()
+    {
+        Rasters.Dispose();
+        _spritePaint.Dispose();
+        _shapePaint.Dispose();
+        ForgetTints();
+    }
+
+    private void Draw(Raster raster, SKRect area, Color tint)
+    {
+        var rowHeight = area.Height / raster.Height;
+        var top = area.Top + raster.Top * rowHeight;
+        DrawImage(raster.Image, new SKRect(area.Left, top, area.Right, top + raster.Rows * rowHeight), tint);
+    }
+
+    /// <summary>An upright picture at its own size needs no sampling, which is several times faster on the CPU.</summary>
+    private bool TryCopyPixels(Raster raster, SKRect area, Color tint)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var pixels = matrix.MapRect(area);
+        if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
+            || Math.Abs(pixels.Width - raster.Width) > 1 || Math.Abs(pixels.Height - raster.Height) > 1)
+        {
+            return false;
+        }
+
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(
+            raster.Image, MathF.Round(pixels.Left), MathF.Round(pixels.Top) + raster.Top, SKSamplingOptions.Default, Tinted(tint));
+        Canvas.SetMatrix(matrix);
+        return true;
+    }
+
+    private SKPaint Shape(Color color, SKPaintStyle style, float strokeWidth)
+    {
+        _shapePaint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
+        _shapePaint.Style = style;
+        _shapePaint.StrokeWidth = strokeWidth;
+        return _shapePaint;
+    }
+
+    private SKPaint Tinted(Color tint)
+    {
+        _spritePaint.Color = Color.White.WithAlpha(tint.A * Alpha).ToSkia();
+        var hue = tint.WithAlpha(1).ToSkia();
+        if (hue != _tint)
+        {
+            _tint = hue;
+            _spritePaint.ColorFilter = hue == SKColors.White ? null : FilterFor(hue);
+        }
+
+        return _spritePaint;
+    }
+
+    private SKColorFilter FilterFor(SKColor hue)
+    {
+        const int mostKept = 512;
+        if (_tints.TryGetValue(hue, out var filter))
+            return filter;
+        if (_tints.Count >= mostKept)
+            ForgetTints();
+        return _tints[hue] = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in _tints.Values)
+            filter.Dispose();
+        _tints.Clear();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>A sprite's pixels at one size.</summary>
+internal sealed class Raster : IDisposable
+{
+    private const int LargeArea = 200_000;
+
+    public Raster(Sprite sprite, int width, int height)
+    {
+        using var bitmap = sprite.Rasterize(width, height);
+        (Width, Height) = (width, height);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+        // Blending is what costs on the CPU: leave out empty rows, and say so when nothing shows through.
+        var rows = height;
+        if (IsLarge && pixels.IndexOfAnyExcept(0u) is var first and >= 0)
+        {
+            Top = first / width;
+            rows = pixels.LastIndexOfAnyExcept(0u) / width + 1 - Top;
+            pixels = pixels.Slice(Top * width, rows * width);
+        }
+
+        var alpha = pixels.ContainsAnyExceptInRange(0xff000000, 0xffffffff) ? SKAlphaType.Premul : SKAlphaType.Opaque;
+        Image = SKImage.FromPixelCopy(new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha), MemoryMarshal.AsBytes(pixels));
+        Rows = rows;
+    }
+
+    public SKImage Image { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The first row that <see cref="Image"/> holds.</summary>
+    public int Top { get; }
+
+    public int Rows { get; }
+    public bool IsLarge => Width * Height >= LargeArea;
+    public long LastUsed { get; set; }
+
+    public void Dispose() => Image.Dispose();
+}

@@ -1,0 +1,59 @@
+namespace Pombix.Engine;
+
+/// <summary>Keeps rasters within a memory budget, dropping those longest unused.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const long BudgetInPixels = 8_000_000;
+    private const int LongestSide = 4096;
+
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> _rasters = [];
+    private long _pixels;
+    private long _pass;
+
+    public Raster Get(Sprite sprite, Vector2 pixelSize)
+    {
+        var key = (sprite, Side(pixelSize.X), Side(pixelSize.Y));
+        if (!_rasters.TryGetValue(key, out var raster))
+        {
+            _rasters[key] = raster = new Raster(sprite, key.Item2, key.Item3);
+            _pixels += raster.Width * raster.Rows;
+        }
+
+        raster.LastUsed = _pass;
+        return raster;
+    }
+
+    /// <summary>What the pass just drew stays, whatever the budget: a large window needs what it needs.</summary>
+    public void EndPass()
+    {
+        while (_pixels > BudgetInPixels && Oldest() is var (key, raster) && raster.LastUsed < _pass)
+        {
+            _rasters.Remove(key);
+            _pixels -= raster.Width * raster.Rows;
+            raster.Dispose();
+        }
+
+        _pass++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in _rasters.Values)
+            raster.Dispose();
+        _rasters.Clear();
+    }
+
+    private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
+
+    private KeyValuePair<(Sprite, int, int), Raster> Oldest()
+    {
+        KeyValuePair<(Sprite, int, int), Raster> oldest = default;
+        foreach (var entry in _rasters)
+        {
+            if (oldest.Value is null || entry.Value.LastUsed < oldest.Value.LastUsed)
+                oldest = entry;
+        }
+
+        return oldest;
+    }
+}

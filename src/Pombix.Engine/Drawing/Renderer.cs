@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>Draws the scene onto a Skia canvas.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private static readonly SKColor Letterbox = new(0x24, 0x1a, 0x38);
+
+    private readonly DrawList _screen = new();
+    private readonly DrawList _inset = new();
+    private readonly SKRoundRect _clipShape = new();
+    private readonly Painter _painter;
+    private bool _drawingInset;
+
+    public Renderer() => _painter = new Painter(this);
+
+    public void Draw(SceneGraph scene, SKCanvas canvas, int width, int height)
+    {
+        SKRect viewport = Screen.Viewport(width, height);
+        canvas.Clear(Letterbox);
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+
+        _painter.Canvas = canvas;
+        _screen.Collect(scene, camera: null);
+        Draw(_screen, View(Vector2.Zero, Screen.Size * Screen.MetresPerUnit, viewport), alpha: 1,
+            restingScale: viewport.Width / Screen.Width);
+
+        canvas.RestoreToCount(saved);
+        _painter.Rasters.EndPass();
+    }
+
+    /// <summary>Draws a camera's view into the rectangle of the graphic that is being drawn.</summary>
+    public void DrawInset(Camera camera, float alpha)
+    {
+        // A camera that sees its own picture would never finish.
+        if (_drawingInset)
+            return;
+
+        var (canvas, matrix, bounds) = (_painter.Canvas, _painter.Matrix, _painter.Bounds);
+        var toPixels = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+        var restingScale = _painter.RasterScale * bounds.Width * Screen.MetresPerUnit / camera.ViewSize.X;
+
+        _drawingInset = true;
+        canvas.Save();
+        canvas.ClipRect(bounds);
+        _inset.Collect(Runtime.Current.Scene, camera);
+        Draw(_inset, View(camera.Transform.Position, camera.ViewSize, bounds) * toPixels, _painter.Alpha * alpha, restingScale);
+        canvas.Restore();
+        _drawingInset = false;
+    }
+
+    public void Dispose()
+    {
+        _painter.Release();
+        _clipShape.Dispose();
+    }
+
+    /// <summary>Maps the world around <paramref name="centre"/> onto an area whose y runs down.</summary>
+    private static Matrix3x2 View(Vector2 centre, Vector2 size, SKRect area) =>
+        Matrix3x2.CreateTranslation(-centre)
+        * Matrix3x2.CreateScale(area.Width / size.X, -area.Height / size.Y)
+        * Matrix3x2.CreateTranslation(area.MidX, area.MidY);
+
+    /// <summary>From a transform's own space, turned y down, to pixels.</summary>
+    private static SKMatrix ToPixels(Transform transform, in Matrix3x2 view)
+    {
+        var m = transform.LocalToWorld * view;
+        return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+    }
+
+    private static SKRect BoundsOf(Transform transform)
+    {
+        var rect = transform.Rect;
+        return new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+    }
+
+    private void Draw(DrawList list, in Matrix3x2 view, float alpha, float restingScale)
+    {
+        var canvas = _painter.Canvas;
+        var unclipped = canvas.Save();
+        var clip = -1;
+
+        foreach (ref readonly var item in list.Items)
+        {
+            var transform = item.Graphic.Transform;
+            var matrix = ToPixels(transform, view);
+            var pixelScale = MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+            if (item.Alpha <= 0 || !(pixelScale > 0))
+                continue;
+
+            if (item.Clip != clip)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                ApplyClip(list, clip = item.Clip, view);
+            }
+
+            canvas.SetMatrix(matrix);
+            (_painter.Matrix, _painter.Bounds, _painter.Alpha) = (matrix, BoundsOf(transform), item.Alpha * alpha);
+            (_painter.PixelScale, _painter.RestingScale) = (pixelScale, restingScale);
+            Log.Guard((item.Graphic, _painter), static call => call.Graphic.Draw(call._painter));
+        }
+
+        canvas.RestoreToCount(unclipped);
+    }
+
+    private void ApplyClip(DrawList list, int index, in Matrix3x2 view)
+    {
+        for (; index >= 0; index = list.Clips[index].Outer)
+        {
+            var clip = list.Clips[index].Clip;
+            _painter.Canvas.SetMatrix(ToPixels(clip.Transform, view));
+            _clipShape.SetRect(BoundsOf(clip.Transform), clip.CornerRadius, clip.CornerRadius);
+            _painter.Canvas.ClipRoundRect(_clipShape, antialias: clip.CornerRadius > 0);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Pombix.Engine;
+
+/// <summary>What the player did in this frame.</summary>
+public static class Input
+{
+    public static Vector2 PointerPosition => Queue.Position;
+    public static ReadOnlySpan<Touch> Touches => Queue.Touches;
+    public static ReadOnlySpan<KeyEvent> Keys => CollectionsMarshal.AsSpan(Queue.Keys);
+
+    private static InputQueue Queue => Runtime.Current.Input;
+
+    public static bool WasPressed(Key key)
+    {
+        foreach (var keyEvent in Keys)
+        {
+            if (keyEvent.Key == key)
+                return true;
+        }
+
+        return false;
+    }
+}

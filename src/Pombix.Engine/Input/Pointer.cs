@@ -1,0 +1,65 @@
+namespace Pombix.Engine;
+
+/// <summary>Finds what lies under a point of the screen.</summary>
+public static class Pointer
+{
+    private static readonly DrawList Graphics = new();
+
+    /// <summary>The topmost object that catches the pointer there.</summary>
+    public static SceneObject? Pick(Vector2 screenPoint) => Cast(screenPoint, all: null);
+
+    /// <summary>Fills <paramref name="results"/> with every object that catches the pointer there, topmost first.</summary>
+    public static void PickAll(Vector2 screenPoint, List<SceneObject> results)
+    {
+        results.Clear();
+        Cast(screenPoint, results);
+    }
+
+    /// <summary>The nearest object at or above <paramref name="target"/> that would hear an event of this kind.</summary>
+    public static SceneObject? FindHandler<THandler>(SceneObject? target) where THandler : class
+    {
+        for (; target is not null; target = target.Transform.Parent?.SceneObject)
+        {
+            foreach (var component in target.Components)
+            {
+                if (component is THandler && component.IsRunning)
+                    return target;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Tells every running handler of this kind on <paramref name="target"/> itself.</summary>
+    public static void Send<THandler>(SceneObject? target, PointerEvent pointer, Action<THandler, PointerEvent> call)
+        where THandler : class
+    {
+        for (var i = 0; i < target?.Components.Count; i++)
+        {
+            if (target.Components[i] is THandler handler && target.Components[i].IsRunning)
+                Log.Guard((call, handler, pointer), static x => x.call(x.handler, x.pointer));
+        }
+    }
+
+    private static SceneObject? Cast(Vector2 point, List<SceneObject>? all)
+    {
+        if (!Screen.SafeArea.Contains(point))
+            return null;
+
+        Graphics.Collect(Runtime.Current.Scene, camera: null);
+        for (var i = Graphics.Items.Length - 1; i >= 0; i--)
+        {
+            var item = Graphics.Items[i];
+            if (!item.TakesPointer || !item.Graphic.Transform.ContainsScreenPoint(point) || IsClipped(item.Clip, point))
+                continue;
+            if (all is null)
+                return item.Graphic.SceneObject;
+            all.Add(item.Graphic.SceneObject);
+        }
+
+        return null;
+    }
+
+    private static bool IsClipped(int clip, Vector2 point) => clip >= 0
+        && (!Graphics.Clips[clip].Clip.Transform.ContainsScreenPoint(point) || IsClipped(Graphics.Clips[clip].Outer, point));
+}

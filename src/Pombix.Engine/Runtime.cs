@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>One running engine: the scene and the systems that advance it. A host makes it, ticks it and draws it.</summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+
+    public Runtime(Platform platform)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("A runtime is already running in this process.");
+
+        Platform = platform;
+        Random = platform.Seed is { } seed ? new Random(seed) : new Random();
+        Assets = new AssetStore(platform.ContentDirectory);
+        Log.Enabled = true;
+        _current = this;
+    }
+
+    /// <summary>The runtime behind <see cref="Time"/>, <see cref="Resources"/> and the other static classes.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public Platform Platform { get; }
+
+    /// <summary>Where the host reports what the player does.</summary>
+    public InputQueue Input { get; } = new();
+
+    public bool IsInBackground { get; private set; }
+
+    /// <summary>Whether an answer from outside is awaited; a headless run holds game time still meanwhile.</summary>
+    public bool IsReplyDue => ReplyProbes.Exists(probe => probe());
+
+    internal SceneGraph Scene { get; } = new();
+    internal FrameClock Clock { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal Renderer Renderer { get; } = new();
+    internal AssetStore Assets { get; }
+    internal Random Random { get; }
+    internal List<Func<bool>> ReplyProbes { get; } = [];
+    internal Action<string>? LinkOpened { get; set; }
+
+    /// <summary>Runs one frame, <paramref name="seconds"/> after the one before.</summary>
+    public void Tick(double seconds)
+    {
+        using var scope = Enter();
+
+        // The frame before ends here rather than in Draw, which a minimised or headless game never calls.
+        Scheduler.EndFrame();
+        Scene.DestroyDoomed();
+
+        Clock.Advance(seconds);
+        Input.BeginFrame();
+        Input.Module?.Process();
+        Scene.RunFirstFrameHooks();
+        Scene.Update();
+        Scheduler.Step();
+        Scene.RunFirstFrameHooks();
+        Scene.LateUpdate();
+        Layout.RebuildAll();
+    }
+
+    /// <summary>Draws the scene as large as fits into a surface of this many pixels.</summary>
+    public void Draw(SKCanvas canvas, int width, int height) => Renderer.Draw(Scene, canvas, width, height);
+
+    /// <summary>Reports that the window was minimised or is closing, or that it is back.</summary>
+    public void SetBackground(bool inBackground)
+    {
+        if (inBackground == IsInBackground)
+            return;
+
+        using var scope = Enter();
+        IsInBackground = inBackground;
+        Scene.ReportBackground(inBackground);
+    }
+
+    /// <summary>Reports a link that was handed to the running game.</summary>
+    public void OpenLink(string url)
+    {
+        using var scope = Enter();
+        Log.Guard(() => LinkOpened?.Invoke(url));
+    }
+
+    /// <summary>
+    /// Makes awaits on this thread resume inside later frames until the scope is disposed. A host that calls into
+    /// the game between ticks does so inside one.
+    /// </summary>
+    public MainThreadScope Enter() => new(Scheduler.Context);
+
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+
+        using (Enter())
+            Scene.DestroyAll();
+        Renderer.Dispose();
+        _current = null;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Pombix.Engine;
+
+/// <summary>The scene's roots and its running components, in the order in which they were enabled.</summary>
+internal sealed class SceneGraph
+{
+    private readonly List<Component?> _running = [];
+    private readonly Queue<Component> _newcomers = [];
+    private readonly Queue<SceneObject> _doomed = [];
+
+    public List<SceneObject> Roots { get; } = [];
+
+    public void AddRoot(SceneObject root)
+    {
+        root.IsSceneRoot = true;
+        Roots.Add(root);
+    }
+
+    public void RemoveRoot(SceneObject root)
+    {
+        root.IsSceneRoot = false;
+        Roots.Remove(root);
+    }
+
+    public void Add(Component component)
+    {
+        component.Slot = _running.Count;
+        _running.Add(component);
+        if (!component.HadFirstFrame)
+            _newcomers.Enqueue(component);
+    }
+
+    /// <summary>Leaves a gap, since a pass over the list may be under way.</summary>
+    public void Remove(Component component)
+    {
+        _running[component.Slot] = null;
+        component.Slot = -1;
+    }
+
+    public void RunFirstFrameHooks()
+    {
+        while (_newcomers.TryDequeue(out var component))
+        {
+            if (component.IsRunning && !component.HadFirstFrame)
+                component.RunFirstFrame();
+        }
+    }
+
+    public void Update()
+    {
+        CloseGaps();
+        for (int i = 0, count = _running.Count; i < count; i++)
+        {
+            if (_running[i] is { HadFirstFrame: true } component)
+                component.RunUpdate();
+        }
+    }
+
+    public void LateUpdate()
+    {
+        for (int i = 0, count = _running.Count; i < count; i++)
+            _running[i]?.RunLateUpdate();
+    }
+
+    public void ReportBackground(bool inBackground)
+    {
+        for (int i = 0, count = _running.Count; i < count; i++)
+            _running[i]?.RunBackground(inBackground);
+    }
+
+    public void Doom(SceneObject item) => _doomed.Enqueue(item);
+
+    public void DestroyDoomed()
+    {
+        while (_doomed.TryDequeue(out var item))
+            item.DestroyNow();
+    }
+
+    /// <summary>Stops everything before destroying anything, newest first, so that hooks find their managers alive.</summary>
+    public void DestroyAll()
+    {
+        foreach (var root in Roots.ToArray().Reverse())
+            root.SetActive(false);
+        while (Roots.Count > 0)
+            Roots[^1].DestroyNow();
+    }
+
+    private void CloseGaps()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            if (_running[i] is not { } component)
+                continue;
+
+            component.Slot = kept;
+            _running[kept++] = component;
+        }
+
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Pombix.Engine;
+
+/// <summary>Waits for async code. They run on the frame clock, resume on the main thread and outlive deactivation.</summary>
+public static class Delay
+{
+    public static Task Milliseconds(int milliseconds, CancellationToken cancel = default) =>
+        For(Wait.Seconds(milliseconds / 1000f), cancel);
+
+    public static Task NextFrame(CancellationToken cancel = default) => Runtime.Current.Scheduler.Add(null, cancel);
+
+    /// <summary>Ends at once if the condition holds already.</summary>
+    public static Task Until(Func<bool> condition, CancellationToken cancel = default) =>
+        !cancel.IsCancellationRequested && condition() ? Task.CompletedTask : For(Wait.Until(condition), cancel);
+
+    public static Task For(Wait wait, CancellationToken cancel = default) => Runtime.Current.Scheduler.Add(wait, cancel);
+
+    /// <summary>Lets a task run unawaited. Its failure is reported; its cancellation is not.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception exception)
+        {
+            Log.Crash(exception);
+        }
+    }
+}

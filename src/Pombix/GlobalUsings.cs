@@ -1,5 +1,11 @@
 global using System.Collections;
 global using System.Numerics;
+global using cfg;
 global using Game;
+global using GameData;
+global using JsonUtil;
+global using PlayerSaveManager;
 global using Pombix.Engine;
+global using table;
+global using Tolvi;
 global using static Pombix.Engine.TreeBuilding;

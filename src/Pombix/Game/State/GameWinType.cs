@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>How a battle ended.</summary>
+public enum GameWinType
+{
+    TimeOut,
+    CrossLine,
+    MergePombix,
+    Leave,
+}

@@ -13,7 +13,7 @@ public abstract record Request
 {
     internal bool ExpectsReply => this is Enter or Leave or Forward { Echo: true };
 
-    /// <summary>Pass an encoded <see cref="PeerMessage"/> on, unread, and with an echo back to the sender too.</summary>
+    /// <summary>Pass an encoded <see cref="PeerMessage"/> on, unread; with an echo, to the sender too.</summary>
     [MessagePackObject]
     public sealed record Forward([property: Key(0)] byte[] Payload, [property: Key(1)] bool Echo) : Request;
 

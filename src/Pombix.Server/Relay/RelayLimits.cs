@@ -16,6 +16,6 @@ internal sealed record RelayLimits
     /// <summary>Charged on top of each message's length, so that the same budget bounds their number.</summary>
     public int BytesPerMessage { get; init; } = 256;
 
-    /// <summary>Notices waiting for one client. More than a burst, or a sender could get its opponent dropped.</summary>
+    /// <summary>Notices waiting for one client. More than a burst, or a sender could drop its opponent.</summary>
     public int QueuedNotices { get; init; } = 2048;
 }

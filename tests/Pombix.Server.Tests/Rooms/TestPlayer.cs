@@ -23,7 +23,7 @@ internal sealed class TestPlayer(RoomClient client) : IRoomListener, INetworkObj
             await Task.Delay(2, patience.Token);
     }
 
-    /// <summary>Pumps until as many callbacks have come as are expected, and requires them to be exactly those.</summary>
+    /// <summary>Pumps until this many callbacks have come, and requires them to be exactly these.</summary>
     public async Task ExpectAsync(params string[] callbacks)
     {
         await UntilAsync(() =>

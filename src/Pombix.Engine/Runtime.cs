@@ -35,6 +35,9 @@ public sealed class Runtime : IDisposable
     internal SceneGraph Scene { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal Scheduler Scheduler { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+    internal AnimatorRunner Animators { get; } = new();
     internal Renderer Renderer { get; } = new();
     internal AssetStore Assets { get; }
     internal Random Random { get; }
@@ -54,8 +57,11 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         Input.Module?.Process();
         Scene.RunFirstFrameHooks();
+        Physics.Update(Clock.Delta);
         Scene.Update();
         Scheduler.Step();
+        Tweens.Update(Clock.Delta);
+        Animators.Update(Clock.Delta);
         Scene.RunFirstFrameHooks();
         Scene.LateUpdate();
         Layout.RebuildAll();

@@ -1,0 +1,242 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>
+/// Throws out small sprites, in a burst or a stream. Lengths are in canvas units and angles in degrees anticlockwise.
+/// An effect of several kinds of particle is an emitter with further emitters below it, which play and stop with it.
+/// </summary>
+public sealed class ParticleEmitter : Graphic
+{
+    private const int MaxParticles = 1000;
+
+    private readonly List<Particle> _particles = [];
+    private bool _isEmitting;
+    private float _time;
+    private float _owed;
+    private bool _burstDue;
+    private Vector2? _lastOrigin;
+
+    /// <summary>Raised when the last particle of this emitter and of all below it has died of age.</summary>
+    public event Action? Stopped;
+
+    /// <summary>Multiplied by the particle's colour, so usually white. Without one, particles are discs.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Particles thrown at once, at the start of each round.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>Particles a second, for as long as the round lasts.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>Particles for each unit that the emitter travels while the round lasts: a trail.</summary>
+    public float RatePerUnit { get; set; }
+
+    /// <summary>Seconds of one round of emission.</summary>
+    public float Duration { get; set; }
+
+    /// <summary>Seconds from playing until the first round.</summary>
+    public float Delay { get; set; }
+
+    public bool Loops { get; set; }
+
+    public bool PlaysOnEnable { get; set; } = true;
+
+    /// <summary>Whether particles stay behind when the emitter moves, instead of moving and scaling with it.</summary>
+    public bool InWorldSpace { get; set; }
+
+    public Spread Lifetime { get; set; } = 1;
+    public Spread Direction { get; set; } = (0, 360);
+    public Spread Speed { get; set; }
+
+    /// <summary>How far out in its direction a particle starts, from a random point of the object's rectangle.</summary>
+    public Spread Radius { get; set; }
+
+    /// <summary>The width of a particle; its height follows the sprite's shape.</summary>
+    public Spread Size { get; set; } = 24;
+
+    public Spread Rotation { get; set; }
+
+    /// <summary>Degrees a second.</summary>
+    public Spread Spin { get; set; }
+
+    /// <summary>The pull downwards, in units a second squared.</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>How fast speed dies away: at 4, two thirds of it are gone after a quarter of a second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Each particle takes one of these at random, multiplied by the emitter's own colour.</summary>
+    public IReadOnlyList<Color> Colors { get; set; } = [];
+
+    /// <summary>A factor on the size, by the share of its life that a particle has lived.</summary>
+    public Curve? SizeOverLife { get; set; }
+
+    /// <summary>A factor on the alpha, by the share of its life that a particle has lived.</summary>
+    public Curve? AlphaOverLife { get; set; }
+
+    /// <summary>True from <see cref="Play"/> until <see cref="Stopped"/> or deactivation.</summary>
+    public bool IsPlaying { get; private set; }
+
+    internal ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
+
+    private bool IsBusy => _isEmitting || _particles.Count > 0;
+
+    /// <summary>Rewinds this emitter and those below it: their particles vanish and they play from the start.</summary>
+    public void Play() => PlayAll(Transform);
+
+    protected override void OnEnable()
+    {
+        if (PlaysOnEnable)
+            Start();
+    }
+
+    protected override void OnDisable()
+    {
+        _particles.Clear();
+        _isEmitting = IsPlaying = false;
+    }
+
+    // Late, because a pooled effect is activated first and put in its place afterwards.
+    protected override void LateUpdate()
+    {
+        if (!IsPlaying)
+            return;
+
+        Age(Time.Delta);
+        if (_isEmitting)
+            Emit(Time.Delta);
+        if (IsBusy || IsAnyBusy(Transform))
+            return;
+
+        IsPlaying = false;
+        Stopped?.Invoke();
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        var toPixels = painter.Matrix;
+        if (InWorldSpace)
+        {
+            if (_particles.Count == 0 || !Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
+                return;
+            var m = Matrix3x2.CreateScale(Screen.MetresPerUnit) * toLocal;
+            toPixels = toPixels.PreConcat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+        }
+
+        var shape = new Vector2(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);
+        var restingSize = shape * Math.Max(Size.From, Size.To);
+        foreach (ref readonly var particle in Particles)
+        {
+            var life = particle.Age / particle.Lifetime;
+            var half = shape * (particle.Size * (SizeOverLife?.Evaluate(life) ?? 1) / 2);
+            var color = particle.Color * Color.WithAlpha(Alpha * (AlphaOverLife?.Evaluate(life) ?? 1));
+            if (half.X <= 0 || color.A <= 0)
+                continue;
+
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
+            painter.Canvas.SetMatrix(
+                toPixels.PreConcat(new SKMatrix(cos, sin, particle.Position.X, -sin, cos, -particle.Position.Y, 0, 0, 1)));
+            if (Sprite is null)
+                painter.Canvas.DrawCircle(0, 0, half.X, painter.Fill(color));
+            else
+                painter.DrawSprite(Sprite, restingSize, new SKRect(-half.X, -half.Y, half.X, half.Y), color);
+        }
+    }
+
+    private static void PlayAll(Transform root)
+    {
+        foreach (var component in root.SceneObject.Components)
+        {
+            if (component is ParticleEmitter { IsRunning: true } emitter)
+                emitter.Start();
+        }
+
+        foreach (var child in root.ChildList)
+            PlayAll(child);
+    }
+
+    private static bool IsAnyBusy(Transform root)
+    {
+        foreach (var component in root.SceneObject.Components)
+        {
+            if (component is ParticleEmitter { IsBusy: true })
+                return true;
+        }
+
+        return root.ChildList.Exists(IsAnyBusy);
+    }
+
+    private void Start()
+    {
+        _particles.Clear();
+        _isEmitting = _burstDue = IsPlaying = true;
+        (_time, _owed, _lastOrigin) = (-Delay, 0, null);
+    }
+
+    private void Age(float seconds)
+    {
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var damping = MathF.Exp(-Drag * seconds);
+        var kept = 0;
+        foreach (ref var particle in particles)
+        {
+            particle.Age += seconds;
+            particle.Velocity = (particle.Velocity - new Vector2(0, Gravity * seconds)) * damping;
+            particle.Position += particle.Velocity * seconds;
+            particle.Rotation += particle.Spin * seconds;
+            if (particle.Age < particle.Lifetime)
+                particles[kept++] = particle;
+        }
+
+        CollectionsMarshal.SetCount(_particles, kept);
+    }
+
+    private void Emit(float seconds)
+    {
+        var origin = Transform.Position / Screen.MetresPerUnit;
+        var wayBack = (_lastOrigin ?? origin) - origin;
+        _lastOrigin = origin;
+        _time += seconds;
+        if (_time < 0)
+            return;
+
+        for (var i = 0; _burstDue && i < Burst; i++)
+            Spawn(Vector2.Zero);
+        _burstDue = false;
+
+        // Spread over the way that the emitter came, so that a fast one leaves a line rather than clumps.
+        _owed = Math.Min(_owed + Rate * seconds + RatePerUnit * wayBack.Length(), MaxParticles);
+        var count = (int)_owed;
+        _owed -= count;
+        for (var i = count - 1; i >= 0; i--)
+            Spawn(wayBack * i / count);
+
+        if (_time < Duration)
+            return;
+        _isEmitting = _burstDue = Loops;
+        _time = Duration > 0 ? _time % Duration : 0;
+    }
+
+    private void Spawn(Vector2 worldOffset)
+    {
+        if (_particles.Count >= MaxParticles)
+            return;
+
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction.Draw()));
+        var direction = new Vector2(cos, sin);
+        var area = Transform.Rect;
+        var position = area.Min + area.Size * new Vector2(Rng.Value, Rng.Value) + direction * Radius.Draw();
+        _particles.Add(new Particle
+        {
+            Position = InWorldSpace ? Transform.ToWorld(position) / Screen.MetresPerUnit + worldOffset : position,
+            Velocity = direction * Speed.Draw(),
+            Lifetime = Math.Max(Lifetime.Draw(), float.Epsilon),
+            Size = Size.Draw(),
+            Rotation = Rotation.Draw(),
+            Spin = Spin.Draw(),
+            Color = Colors.Count > 0 ? Colors[Rng.Range(0, Colors.Count)] : Color.White,
+        });
+    }
+}

@@ -1,0 +1,4 @@
+namespace Pombix.Engine;
+
+/// <summary>A touch with another collider, at a world position.</summary>
+public readonly record struct Contact(Collider Other, Vector2 Point);

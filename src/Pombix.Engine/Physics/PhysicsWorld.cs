@@ -1,0 +1,160 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using SolverContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+
+namespace Pombix.Engine;
+
+/// <summary>Steps the solver at a fixed rate, keeps it and the transforms in line, and reports new contacts.</summary>
+internal sealed class PhysicsWorld
+{
+    private const float StepSeconds = 1 / 120f;
+
+    // After a long stall the game slows down rather than spend ever longer catching up.
+    private const int MaxStepsPerFrame = 8;
+
+    // Longer than any scene, yet short enough for single precision.
+    private const float RayLength = 1000;
+
+    // Half a canvas unit: too little to see, enough to tip a circle off another.
+    private const float Hair = 0.005f;
+
+    private static readonly Vector2 Gravity = new(0, -9.81f);
+
+    private readonly World _world = new(Gravity.ToSolver());
+    private readonly List<Body> _bodies = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Touch> _touches = [];
+    private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = 3 };
+    private float _owedSeconds;
+    private float _nudge = Hair;
+
+    // Sweeping fast bodies makes garbage on every step; short steps and thick walls serve instead.
+    static PhysicsWorld() => Settings.ContinuousPhysics = false;
+
+    public PhysicsWorld() => _world.ContactManager.BeginContact = OnBeginContact;
+
+    public void Add(Body body)
+    {
+        _bodies.Add(body);
+        _world.Add(body.Solver);
+    }
+
+    public void Remove(Body body)
+    {
+        if (_bodies.Remove(body))
+            _world.Remove(body.Solver);
+    }
+
+    public void Add(Collider collider) => _colliders.Add(collider);
+
+    public void Remove(Collider collider) => _colliders.Remove(collider);
+
+    public void Update(float deltaTime)
+    {
+        // Rounding to the nearest step gives every frame the same number of them although frame times waver.
+        _owedSeconds = Math.Min(_owedSeconds + deltaTime, MaxStepsPerFrame * StepSeconds);
+        var steps = (int)MathF.Round(_owedSeconds / StepSeconds);
+        _owedSeconds -= steps * StepSeconds;
+        if (steps <= 0)
+            return;
+
+        ReadTransforms();
+        for (var i = 0; i < steps; i++)
+            Step();
+        foreach (var body in _bodies)
+        {
+            if (body.Solver.Awake)
+                body.WriteTransform();
+        }
+
+        ReportContacts();
+    }
+
+    public RayHit? Raycast(Vector2 origin, Vector2 direction, LayerMask layers)
+    {
+        ReadTransforms();
+        var reach = Vector2.Normalize(direction) * RayLength;
+        var ray = new RayCastInput { Point1 = origin.ToSolver(), Point2 = (origin + reach).ToSolver(), MaxFraction = 1 };
+        RayHit? nearest = null;
+        foreach (var collider in _colliders)
+        {
+            if (layers.Contains(collider.SceneObject.Layer) && collider.Intersect(ref ray, out var hit))
+            {
+                ray.MaxFraction = hit.Fraction;
+                nearest = new(collider, origin + reach * hit.Fraction);
+            }
+        }
+
+        return nearest;
+    }
+
+    private void ReadTransforms()
+    {
+        foreach (var body in _bodies)
+            body.ReadTransform();
+        foreach (var collider in _colliders)
+            collider.ReadTransform(_world);
+    }
+
+    private void Step()
+    {
+        // The solver knows one gravity for all; a force makes up each body's difference.
+        foreach (var body in _bodies)
+        {
+            if (body.Solver.Awake)
+                body.Solver.ApplyForce((Gravity * (body.GravityScale - 1) * body.Mass).ToSolver());
+        }
+
+        var first = _touches.Count;
+        _world.Step(StepSeconds, ref _iterations);
+        _world.ClearForces();
+        for (var i = first; i < _touches.Count; i++)
+            BreakBalance(_touches[i]);
+    }
+
+    /// <summary>Circles dropped from one spot would stand in a tower, and two with one centre would never part.</summary>
+    private void BreakBalance(Touch touch)
+    {
+        if (touch is not { A.Body.Solver: var a, B.Body.Solver: var b } || Math.Abs(a.Position.X - b.Position.X) > Hair / 2)
+            return;
+        var upper = a.Position.Y > b.Position.Y ? a : b;
+        _nudge = -_nudge;
+        upper.Position += new Vector2(_nudge, 0).ToSolver();
+    }
+
+    private bool OnBeginContact(SolverContact contact)
+    {
+        var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        _touches.Add(new(a, a.Life, b, b.Life, contact.GetPoint()));
+        return true;
+    }
+
+    private void ReportContacts()
+    {
+        foreach (var touch in _touches)
+        {
+            Report(touch, touch.A, touch.B);
+            Report(touch, touch.B, touch.A);
+        }
+
+        _touches.Clear();
+    }
+
+    private void Report(Touch touch, Collider own, Collider other)
+    {
+        var components = own.SceneObject.Components;
+        for (var i = 0; i < components.Count && touch.IsCurrent; i++)
+        {
+            if (components[i] is IContactListener listener && components[i].IsRunning)
+                Log.Guard((listener, new Contact(other, touch.Point)), static call => call.listener.OnContact(call.Item2));
+        }
+    }
+
+    /// <summary>A contact that began during a step and waits to be reported.</summary>
+    private readonly record struct Touch(Collider A, int LifeOfA, Collider B, int LifeOfB, Vector2 Point)
+    {
+        /// <summary>False once an earlier handler has taken either side out of the simulation.</summary>
+        public bool IsCurrent => A.Life == LifeOfA && B.Life == LifeOfB;
+    }
+}

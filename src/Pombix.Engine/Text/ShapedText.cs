@@ -20,7 +20,6 @@ internal sealed class ShapedText
             (text, colors) = ColorMarkup.Parse(text);
 
         Text = text.Replace('\t', ' ');
-        Language = Fonts.Language;
         Clusters = Segment(Text, colors);
 
         using var buffer = new Buffer();
@@ -38,9 +37,6 @@ internal sealed class ShapedText
 
     /// <summary>The text without its markup.</summary>
     public string Text { get; }
-
-    /// <summary>The language whose fonts were chosen.</summary>
-    public string Language { get; }
 
     public Cluster[] Clusters { get; }
 

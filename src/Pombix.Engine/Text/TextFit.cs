@@ -13,7 +13,7 @@ internal sealed class TextFit
         (Text, Style, Box) = (text, style, box);
 
         bool clean = TrySize(style.FontSize) || Shrink();
-        if (clean && style.Wrap && style.Alignment.Shares().X == 0.5f && _lines.Count > 1 && float.IsFinite(box.X))
+        if (clean && style.Wrap && Shares.X == 0.5f && _lines.Count > 1 && float.IsFinite(box.X))
             LineWrapper.Balance(text.Clusters, WidthInEms, _lines);
 
         Overflows = text.Clusters.Length > 0 && !FitsBox();
@@ -26,6 +26,7 @@ internal sealed class TextFit
 
     public TextStyle Style { get; }
 
+    /// <summary>A side may be infinite; the text is then aligned on the box's origin.</summary>
     public Vector2 Box { get; }
 
     public float FontSize { get; private set; }
@@ -40,7 +41,17 @@ internal sealed class TextFit
     /// <summary>Whether even the smallest size is too large for the box.</summary>
     public bool Overflows { get; }
 
+    /// <summary>The top left of the lines, from that of the box, y down.</summary>
+    public Vector2 Corner =>
+        (new Vector2(float.IsFinite(Box.X) ? Box.X : 0, float.IsFinite(Box.Y) ? Box.Y : 0) - Size) * Shares;
+
+    private Vector2 Shares => Style.Alignment.Shares();
+
     private float WidthInEms => (Box.X - 2 * Outline) / FontSize;
+
+    /// <summary>How far from the left of the box a line's first letter stands.</summary>
+    public float StartOf(TextLine line) =>
+        Corner.X + Outline + (Size.X - 2 * Outline - line.Width * FontSize) * Shares.X;
 
     public bool IsFor(ShapedText text, TextStyle style, Vector2 box) => Text == text && Style == style && Box == box;
 

@@ -25,8 +25,7 @@ internal sealed class TextPicture : IDisposable
     public TextPicture(TextFit fit)
     {
         Fit = fit;
-        var shares = fit.Style.Alignment.Shares();
-        var corner = (fit.Box - fit.Size) * shares;
+        var corner = fit.Corner;
         _bounds = SKRect.Create(corner.X, corner.Y, fit.Size.X, fit.Size.Y);
         _bounds.Inflate(fit.FontSize / 2, fit.FontSize / 2);
 
@@ -34,8 +33,7 @@ internal sealed class TextPicture : IDisposable
         float y = corner.Y + Baseline * fit.FontSize;
         foreach (var line in fit.Lines)
         {
-            float spare = fit.Box.X - 2 * fit.Outline - line.Width * fit.FontSize;
-            AddLine(builder, line, new SKPoint(fit.Outline + spare * shares.X, y));
+            AddLine(builder, line, new SKPoint(fit.StartOf(line), y));
             y += TextStyle.LineHeight * fit.Style.LineSpacing * fit.FontSize;
         }
     }

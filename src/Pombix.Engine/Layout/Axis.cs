@@ -1,0 +1,8 @@
+namespace Pombix.Engine;
+
+/// <summary>A direction on the screen; its value indexes a vector.</summary>
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,47 @@
+namespace Pombix.Engine;
+
+/// <summary>Places its object's active children. Their scale is disregarded, so one can pop without moving the rest.</summary>
+public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
+{
+    private readonly List<Transform> _members = [];
+
+    public Insets Padding { get; set; }
+
+    /// <summary>Where the children sit when they leave room to spare.</summary>
+    public TextAlign Alignment { get; set; }
+
+    public abstract float PreferredWidth { get; }
+    public abstract float PreferredHeight { get; }
+
+    /// <summary>The size inside the padding.</summary>
+    protected Vector2 Room => Transform.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
+
+    public void ApplyLayout()
+    {
+        SizeFitter.Settle(Transform);
+        Arrange(Members());
+    }
+
+    protected abstract void Arrange(List<Transform> members);
+
+    /// <summary>The children to place, in a list that the next call reuses.</summary>
+    protected List<Transform> Members()
+    {
+        _members.Clear();
+        foreach (var child in Transform.ChildList)
+        {
+            if (child.SceneObject.Active && child.SceneObject.Get<IgnoreLayout>() is null)
+                _members.Add(child);
+        }
+
+        return _members;
+    }
+
+    /// <summary>Puts a child's top-left corner this far right of and below that of the room.</summary>
+    protected void Place(Transform child, Vector2 offset)
+    {
+        var area = Transform.Rect;
+        var corner = new Vector2(area.Min.X + Padding.Left + offset.X, area.Max.Y - Padding.Top - offset.Y);
+        child.LocalPosition = corner + child.Size * (child.Pivot - Anchor.TopLeft);
+    }
+}

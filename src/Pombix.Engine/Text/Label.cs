@@ -1,0 +1,109 @@
+namespace Pombix.Engine;
+
+/// <summary>
+/// Draws text in its rectangle: wrapped, then shrunk to fit, never cut off. A side of length zero sets no limit.
+/// </summary>
+public class Label : Graphic, ILayoutElement
+{
+    private string _text = "";
+    private (string Text, bool Markup, string Language) _shapedFrom;
+    private ShapedText? _shaped;
+    private TextFit? _fit;
+    private TextFit? _unboundedFit;
+    private TextFit? _columnFit;
+    private TextPicture? _picture;
+
+    /// <summary>It is read afresh for every drawing, so an override may compute it.</summary>
+    public virtual string Text { get => _text; set => _text = value ?? ""; }
+
+    public float FontSize { get; set; } = 40;
+
+    /// <summary>The size below which the text overflows rather than shrinks.</summary>
+    public float MinFontSize { get; set; } = 24;
+
+    public TextAlign Alignment { get; set; }
+
+    /// <summary>Whether long lines are broken; line feeds always are.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Whether colour tags are obeyed. Leave it off for whatever players write.</summary>
+    public bool Markup { get; set; }
+
+    /// <summary>The distance between lines, as a multiple of the usual one.</summary>
+    public float LineSpacing { get; set; } = 1;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>How far the outline reaches beyond the letters; a tenth of the font size looks chunky.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>How far a second copy of the outlined letters shows below them.</summary>
+    public float Lip { get; set; }
+
+    /// <summary>The outline's colour when there is none.</summary>
+    public Color? LipColor { get; set; }
+
+    /// <summary>The width of the text at full size, unwrapped.</summary>
+    public float PreferredWidth => Refit(ref _unboundedFit, Vector2.Zero).Size.X;
+
+    public float PreferredHeight => Refit(ref _columnFit, new Vector2(Transform.Width, 0)).Size.Y;
+
+    /// <summary>Whether the text sticks out of the rectangle even at its smallest size.</summary>
+    public bool Overflows => Fit.Overflows;
+
+    /// <summary>The size that the text is drawn at.</summary>
+    public float FittedFontSize => Fit.FontSize;
+
+    /// <summary>Whether the text has a character that no installed font can draw.</summary>
+    public bool HasMissingGlyphs => Shaped.HasMissingGlyphs;
+
+    internal TextFit Fit => Refit(ref _fit, Transform.Size);
+
+    /// <summary>Set by a text field whose text is too long: it is moved left by this much, and clipped.</summary>
+    internal float? Scroll { get; set; }
+
+    private ShapedText Shaped
+    {
+        get
+        {
+            var source = (Text, Markup, Fonts.Language);
+            if (_shaped is null || source != _shapedFrom)
+                (_shaped, _shapedFrom) = (new ShapedText(source.Text, Markup), source);
+            return _shaped;
+        }
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        var color = Color.WithAlpha(Alpha * painter.Alpha).ToSkia();
+        if (color.Alpha == 0)
+            return;
+
+        var fit = Fit;
+        if (_picture?.Fit != fit)
+        {
+            _picture?.Dispose();
+            _picture = new TextPicture(fit);
+        }
+
+        var canvas = painter.Canvas;
+        canvas.Save();
+        if (Scroll is not null)
+            canvas.ClipRect(painter.Bounds);
+        canvas.Translate(painter.Bounds.Left - (Scroll ?? 0), painter.Bounds.Top);
+        _picture.Draw(canvas, color, OutlineColor.ToSkia(), (LipColor ?? OutlineColor).ToSkia(), Lip);
+        canvas.Restore();
+    }
+
+    protected override void OnDestroy() => _picture?.Dispose();
+
+    private TextFit Refit(ref TextFit? fit, Vector2 size)
+    {
+        var text = Shaped;
+        var style = new TextStyle(FontSize, MinFontSize, Alignment, Wrap, LineSpacing, OutlineWidth);
+        var box = new Vector2(Limit(size.X), Limit(size.Y));
+        return fit is not null && fit.IsFor(text, style, box) ? fit : fit = new TextFit(text, style, box);
+
+        static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
+    }
+}

@@ -34,10 +34,10 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> StartEmbeddedAsync(
         string dataDirectory, Action<IServiceCollection>? configureServices = null)
     {
-        var data = Directory.CreateDirectory(dataDirectory).FullName;
+        var data = new DataDirectory(dataDirectory, replacesDamagedFiles: true);
 
         // The empty builder logs nowhere and ignores the environment, which must not move the server off loopback.
-        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = data });
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = data.FullPath });
         builder.Configuration.AddJsonFile(ConfigurationFile, optional: true);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -52,16 +52,22 @@ public sealed class GameServer : IAsyncDisposable
         if (new ConfigurationBuilder().AddCommandLine(args).Build()["data"] is not { Length: > 0 } dataDirectory)
             throw new ArgumentException("Usage: Pombix.Server --data DIR [--urls URL] [--publicUrl URL]");
 
-        var data = Directory.CreateDirectory(dataDirectory).FullName;
-        var builder = WebApplication.CreateSlimBuilder(
-            new WebApplicationOptions { Args = args, ContentRootPath = data });
+        var data = new DataDirectory(dataDirectory, replacesDamagedFiles: false);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            // Watching the configuration file would mean hearing of every write to the database beside it.
+            Args = ["--hostBuilder:reloadConfigOnChange=false", .. args],
+            ContentRootPath = data.FullPath,
+        });
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         AddServices(builder.Services, data);
 
         var server = await StartAsync(builder);
-        PlayerSettingsFile.Write(data, server);
+        var settingsPath = data.PathOf("settings.json");
+        PlayerSettingsFile.Write(settingsPath, server);
+        server._app.Logger.LogInformation("Players join {Url} with {Settings}", server.Url, settingsPath);
         return server;
     }
 
@@ -74,18 +80,28 @@ public sealed class GameServer : IAsyncDisposable
         await _app.DisposeAsync().ConfigureAwait(false);
     }
 
-    private static void AddServices(IServiceCollection services, string data)
+    private static void AddServices(IServiceCollection services, DataDirectory data)
     {
         services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
         services.AddRoutingCore();
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton(_ => ServerSecrets.LoadOrCreate(data));
+        services.AddSingleton(_ => Database.Open(data));
         services.AddSingleton<PublicAddress>();
+        services.AddSingleton<WriteGate>();
+        services.AddSingleton<UserEndpoint>();
+        services.AddSingleton<BattleEndpoint>();
+        services.AddSingleton<LinkEndpoints>();
         services.AddRelay();
     }
 
     private static void MapEndpoints(WebApplication app)
     {
+        var switches = RemoteSwitches.Read(app.Configuration);
+        app.MapGet(RemoteSwitches.Path, context => context.Response.WriteJsonAsync(switches.ToJson()));
+        app.MapJsonPost(UserEndpoint.Path, app.Services.GetRequiredService<UserEndpoint>().AnswerAsync);
+        app.MapJsonPost(BattleEndpoint.Path, app.Services.GetRequiredService<BattleEndpoint>().AnswerAsync);
+        app.Services.GetRequiredService<LinkEndpoints>().Map(app);
         app.MapRelay();
     }
 

@@ -1,13 +1,17 @@
 using Pombix.Server;
 
+GameServer server;
 try
 {
-    await using var server = await GameServer.StartStandAloneAsync(args);
-    await server.WaitForShutdownAsync();
-    return 0;
+    server = await GameServer.StartStandAloneAsync(args);
 }
-catch (ArgumentException error)
+catch (Exception error)
 {
+    // What stops a start is the operator's to mend: a wrong option, a port in use, a damaged file.
     Console.Error.WriteLine(error.Message);
-    return 2;
+    return 1;
 }
+
+await using (server)
+    await server.WaitForShutdownAsync();
+return 0;

@@ -12,9 +12,9 @@ internal static class PlayerSettingsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static void Write(string dataDirectory, GameServer server)
+    public static void Write(string path, GameServer server)
     {
         var settings = new { serverUrl = server.Url, publicKey = server.PublicKey, passPhrase = server.PassPhrase };
-        PrivateFile.Write(Path.Combine(dataDirectory, "settings.json"), JsonSerializer.Serialize(settings, Readable));
+        PrivateFile.Write(path, JsonSerializer.Serialize(settings, Readable));
     }
 }

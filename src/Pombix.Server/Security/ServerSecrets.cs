@@ -30,19 +30,11 @@ internal sealed class ServerSecrets : IDisposable
 
     public string PassPhrase { get; }
 
-    public static ServerSecrets LoadOrCreate(string dataDirectory)
+    public static ServerSecrets LoadOrCreate(DataDirectory data)
     {
-        var keyPath = Path.Combine(dataDirectory, "private-key.pem");
-        var privateKey = PrivateFile.ReadOrCreate(keyPath, NewPrivateKey);
-        var passPhrase = PrivateFile.ReadOrCreate(Path.Combine(dataDirectory, "pass-phrase.txt"), NewPassPhrase);
-        try
-        {
-            return new ServerSecrets(privateKey, passPhrase);
-        }
-        catch (Exception error) when (error is ArgumentException or CryptographicException)
-        {
-            throw new InvalidDataException($"{keyPath} is damaged. Restore it, or delete it to get a new key.", error);
-        }
+        var passPhrase = data.Open("pass-phrase.txt", path => Checked(PrivateFile.ReadOrCreate(path, NewPassPhrase)));
+        return data.Open(
+            "private-key.pem", path => new ServerSecrets(PrivateFile.ReadOrCreate(path, NewPrivateKey), passPhrase));
     }
 
     /// <summary>The plaintext, or null when the ciphertext was not made with <see cref="PublicKey"/>.</summary>
@@ -80,10 +72,23 @@ internal sealed class ServerSecrets : IDisposable
 
     private static string NewPassPhrase() => RandomNumberGenerator.GetString(PassPhraseAlphabet, PassPhraseLength);
 
+    private static string Checked(string passPhrase) =>
+        passPhrase.Length == PassPhraseLength && passPhrase.All(PassPhraseAlphabet.Contains)
+            ? passPhrase
+            : throw new InvalidDataException($"A pass phrase is {PassPhraseLength} lower-case letters and digits.");
+
     private RSA ImportKey()
     {
         var key = RSA.Create();
-        key.ImportFromPem(_privateKeyPem);
-        return key;
+        try
+        {
+            key.ImportFromPem(_privateKeyPem);
+            return key;
+        }
+        catch (Exception error) when (error is ArgumentException or CryptographicException)
+        {
+            key.Dispose();
+            throw new InvalidDataException("The file holds no RSA key.", error);
+        }
     }
 }

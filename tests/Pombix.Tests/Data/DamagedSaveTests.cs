@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+using cfg;
+using PlayerSaveManager;
+
+namespace Game.Tests;
+
+[Collection(GameWorld.Collection)]
+public sealed class DamagedSaveTests
+{
+    private static readonly string[] Keys =
+    [
+        "playerSaveHelper", "playerSave_ActivityData", "playerSave_LevelData", "playerSave_PlayerData", "playerData",
+        "settingInfo", "CPInfo",
+    ];
+
+    private static readonly string[] Junk =
+    [
+        "null", "-7", "0", "99", "2147483647", "1e30", "1e99", "0.5", "true", "\"x\"", "[]", "[null]", "{}", "[{}]",
+        "\"12/31/9999 23:59:59\"",
+    ];
+
+    private static PlayerSave_PlayerDataManager Player => PlayerSave_PlayerDataManager.Instance;
+
+    [Theory]
+    [InlineData("""{"gold":50""")]
+    [InlineData("""{"gold":"many"}""")]
+    [InlineData("[1,2]")]
+    public void UnreadableTextIsSetAsideAndOtherRecordsStay(string text)
+    {
+        using var world = new GameWorld().Launch();
+        PlayerSave_ScoreManager.Instance.AddScore(70);
+        world.Store.SetString("playerSave_PlayerData", text);
+
+        world.Relaunch();
+
+        Assert.Equal(10, Player.gold);
+        Assert.Equal(text, world.Store.GetString("playerSave_PlayerData.damaged"));
+        Assert.Equal(["70"], PlayerSave_ScoreManager.Instance.rankData_All_Personal);
+    }
+
+    [Fact]
+    public void WhatIsSoundInAnOddRecordIsKept()
+    {
+        using var world = new GameWorld();
+        world.Store.SetString("playerData", """{"rankData_All_Personal":["9","abc",null,"30"],"rankNum_History":0}""");
+        world.Store.SetString("playerSave_PlayerData", """
+            {"gold":77.0,"unknown":1,"emojiSave":{"emojiDatas":null},"pombixSkinDatas":[
+              {"SkinType":0,"pombixSkinDatas":[{"SkinID":201}],"PombixSkinDatas_Choose":{"SkinID":201}},
+              {"SkinType":0,"pombixSkinDatas":[{"SkinID":301}],"PombixSkinDatas_Choose":{"SkinID":301}},
+              {"SkinType":1,"pombixSkinDatas":[{"SkinID":999}],"PombixSkinDatas_Choose":{"SkinID":999}},
+              {"SkinType":2,"pombixSkinDatas":null}]}
+            """);
+
+        world.Launch();
+
+        Assert.Equal(77, Player.gold);
+        Assert.Equal([201, 102, 103], Enumerable.Range(1, 3).Select(level => Player.GetPombixNowSkinSave(level).SkinID));
+        Assert.Equal(["30", "9"], PlayerSave_ScoreManager.Instance.rankData_All_Personal);
+        Assert.Equal(-1, PlayerSave_ScoreManager.Instance.GetRankNum().History);
+    }
+
+    [Fact]
+    public void RandomlyDamagedSavesLoadAsUsableRecords()
+    {
+        using var world = new GameWorld().Launch();
+        PlayerSave_ScoreManager.Instance.AddScore(70);
+        PlayerSave_LevelManager.Instance.SaveChallengeLevelData(5, 1, 2, [new(), new()], default, 1);
+        PlayerSave_SettingManager.Instance.Save();
+        GlobalDataManager.Instance.SetCPInfo(new() { ["stars"] = new() });
+        Player.mPvpResultSendCachedList.Add(new PvpResultSendCached());
+        Player.Save();
+        var sound = Keys.ToDictionary(key => key, key => world.Store.GetString(key));
+        var random = new Random(4);
+
+        for (var round = 0; round < 300; round++)
+        {
+            foreach (var key in Keys)
+                world.Store.SetString(key, Damage(sound[key], random));
+            world.Relaunch();
+            AssertUsable();
+        }
+    }
+
+    private static string Damage(string json, Random random)
+    {
+        if (random.Next(6) == 0)
+            return json.Remove(random.Next(json.Length), 1);
+
+        var root = JsonNode.Parse(json)!;
+        var victim = Pick(root, random);
+        var junk = JsonNode.Parse(Junk[random.Next(Junk.Length)]);
+        if (victim.Parent is JsonArray array)
+            array[victim.GetElementIndex()] = junk;
+        else
+            victim.Parent![victim.GetPropertyName()] = junk;
+        return root.ToJsonString();
+    }
+
+    private static JsonNode Pick(JsonNode parent, Random random)
+    {
+        var children = parent switch
+        {
+            JsonObject members => members.Select(member => member.Value),
+            JsonArray items => items,
+            _ => [],
+        };
+        if (children.OfType<JsonNode>().ToList() is not { Count: > 0 } nodes)
+            return parent;
+
+        var child = nodes[random.Next(nodes.Count)];
+        return random.Next(4) == 0 ? child : Pick(child, random);
+    }
+
+    private static void AssertUsable()
+    {
+        var tables = LubanConfigController.Instance;
+        foreach (var slot in Enum.GetValues<SkinType>())
+        {
+            var skin = tables.luban_PombixSkinConfig[Player.pombixSkin_ChooseDic[slot].SkinID];
+            Assert.True(skin.SkinType == slot && Player.HaveSkin(skin) && Player.IsChoose(skin));
+        }
+
+        Assert.Equal(13, Player.GetAllSkinSaveData().Count);
+        Assert.All(Player.GetEmojiSave().emojiDatas_Equipped, id => Assert.NotNull(tables.lubanPXEmojiConfig[id]));
+        Assert.All(Player.mPvpResultSendCachedList, Assert.NotNull);
+        Assert.InRange(Player.gold, 0, int.MaxValue);
+        Assert.InRange(PlayerSave_ActivityManager.Instance.dailyCheckInNum, 0, 14);
+
+        var board = PlayerSave_LevelManager.Instance.data;
+        int[] levels = [board.nowPombixLevel, board.nextPombixLevel, .. board.fruitDatas.Select(p => p.fruitLevel)];
+        Assert.All(levels, level => Assert.InRange(level, 1, 11));
+
+        PlayerSave_ScoreManager.Instance.AddScore(1);
+        PlayerSave_LevelManager.Instance.Save();
+        PlayerSave_SettingManager.Instance.Save();
+    }
+}

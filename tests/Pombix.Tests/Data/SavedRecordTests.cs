@@ -1,0 +1,197 @@
+using System.Globalization;
+using cfg;
+using PlayerSaveManager;
+using Pombix.Engine;
+using Tolvi;
+
+namespace Game.Tests;
+
+[Collection(GameWorld.Collection)]
+public sealed class SavedRecordTests
+{
+    private static PlayerSave_PlayerDataManager Player => PlayerSave_PlayerDataManager.Instance;
+    private static PlayerSave_ScoreManager Scores => PlayerSave_ScoreManager.Instance;
+    private static PlayerSave_ActivityManager Activity => PlayerSave_ActivityManager.Instance;
+    private static PlayerSave_LevelManager Board => PlayerSave_LevelManager.Instance;
+    private static Luban_PombixSkinConfig Skins => LubanConfigController.Instance.luban_PombixSkinConfig;
+
+    [Fact]
+    public void ANewPlayerHasTheDefaultSkinsAndTheFreeEmojis()
+    {
+        using var world = new GameWorld().Launch();
+
+        Assert.Equal(10, Player.gold);
+        Assert.Equal(Enum.GetValues<SkinType>(), Player.pombixSkin_ChooseDic.Keys);
+        Assert.All(Skins.DataList, skin => Assert.Equal(skin.IsDefault, Player.HaveSkin(skin) && Player.IsChoose(skin)));
+        Assert.Equal(Enumerable.Range(1, 9), Player.GetEmojiSave().emojiDatas_Equipped);
+        Assert.False(Player.IsContainsEmoji(10));
+        Assert.Null(GlobalDataManager.Instance.UserName);
+    }
+
+    [Fact]
+    public void EveryRecordSurvivesARestart()
+    {
+        using var world = new GameWorld().Launch();
+        var id = GlobalDataManager.Instance.UserID;
+        GlobalDataManager.Instance.bgMusic = false;
+        GlobalDataManager.Instance.SetCPInfo(new() { ["stars"] = new() { cpInfo = [3, 1] } });
+        Player.AddPombixSkinSaveData(Skins[203]);
+        Player.SetChoose(Skins[203]);
+        Player.AddEmoji(12);
+        Assert.True(Player.EmojiEquip([12, 2, 3, 4, 5, 6, 7, 8, 9]));
+        Player.skin_UIIDIndex = 2;
+        GameMediation.m_GameOnlineState = GameOnlineState.onlinewin;
+        GameMediation.m_GameOnlineState = GameOnlineState.onlinelose;
+        GameMediation.m_GameOnlineState = GameOnlineState.none;
+        Scores.AddScore(120);
+        Activity.dailyCheckInNum = 3;
+        Board.SaveChallengeLevelData(40, 2, 3, [new FruitData { fruitLevel = 7, posy = 1.5f }], default, 6);
+        PlayerSave_SettingManager.Instance.isClouldFollowHand = true;
+
+        world.Relaunch();
+
+        Assert.Equal((id, false), (GlobalDataManager.Instance.UserID, GlobalDataManager.Instance.bgMusic));
+        Assert.Equal([3, 1], GlobalDataManager.Instance.CPInfo["stars"].cpInfo);
+        Assert.Equal("Sweet_03", Player.GetPombixNowSkinSave(3).Name);
+        Assert.True(Player.IsEquipEmoji(12) && !Player.IsEquipEmoji(1));
+        Assert.Equal((2, 0.5f), (Player.skin_UIIDIndex, Player.matchRate));
+        Assert.Equal(["120"], Scores.rankData_Daily_Personal);
+        Assert.Equal(3, Activity.dailyCheckInNum);
+        Assert.Equal((7, 1.5f), (Board.data.fruitDatas[0].fruitLevel, Board.data.fruitDatas[0].posy));
+        Assert.True(PlayerSave_SettingManager.Instance.isClouldFollowHand);
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("th-TH")]
+    [InlineData("ar-SA")]
+    public void SavedTextIsTheSameUnderEveryLocale(string locale)
+    {
+        using var world = new GameWorld().Launch();
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(locale);
+        try
+        {
+            List<FruitData> pieces = [new() { fruitLevel = 4, posx = -2, posy = 0.1f }];
+            Board.SaveChallengeLevelData(1234, 2, 3, pieces, new DateTime(2024, 3, 9, 17, 5, 0), 6);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal(
+            """{"lastScore":1234,"nowPombixLevel":2,"nextPombixLevel":3,"fruitDatas":"""
+            + """[{"fruitLevel":4,"posx":-2.0,"posy":0.1}],"lastGameStartTime":"03/09/2024 17:05:00","""
+            + "\"lastGameMergeCount\":6}",
+            world.Store.GetString("playerSave_LevelData"));
+    }
+
+    [Fact]
+    public void RefusedChoicesChangeNothing()
+    {
+        using var world = new GameWorld().Launch();
+        Player.skin_UIIDIndex = 3;
+        var saved = world.Store.GetString("playerSave_PlayerData");
+
+        Player.SetChoose(Skins[301]);
+        Assert.False(Player.EmojiEquip([1, 2, 3]));
+        Assert.False(Player.AddEmoji(1));
+        Player.skin_UIIDIndex = -1;
+        Assert.Equal(3, Player.skin_UIIDIndex);
+        Player.skin_UIIDIndex = 99;
+
+        Assert.Equal(1, Player.skin_UIIDIndex);
+        Assert.Equal(saved, world.Store.GetString("playerSave_PlayerData"));
+    }
+
+    [Fact]
+    public void AnOldSaveBringsTheFreeSkinsOfItsInterfaceSkin()
+    {
+        using var world = new GameWorld();
+        world.Store.SetString("playerSave_LevelData", """{"skin_UIID":3,"gameRounds":8}""");
+        Resources.Add("Config/output_json/lubanskin_uiidfix_config",
+            new TextAsset("""[{"skin_UIID":3,"skinIDs":[501,302,999]}]"""));
+
+        world.Launch();
+
+        Assert.Equal(SkinType.Cloud, Player.GetAllSkinSaveData()[0].SkinType);
+        Assert.False(Player.HaveSkin(Skins[302]));
+        Assert.Equal(13, Player.GetAllSkinSaveData().Count);
+    }
+
+    [Fact]
+    public void ScoreListsKeepTheTenBest()
+    {
+        using var world = new GameWorld().Launch();
+        for (var score = 10; score <= 100; score += 10)
+            Scores.AddScore(score);
+        var changes = 0;
+        Scores.onSaveScoreChange += () => changes++;
+
+        Scores.AddScore(10);
+        Scores.AddScore(85);
+
+        Assert.Equal(1, changes);
+        Assert.Equal("100 90 85 80 70 60 50 40 30 20", string.Join(' ', Scores.rankData_All_Personal));
+    }
+
+    [Fact]
+    public void OnlyBetterRanksAreKeptAndZeroIsNoRank()
+    {
+        using var world = new GameWorld().Launch();
+
+        Scores.SetRankNum(5, 7, 0);
+        Scores.SetRankNum(6, 3, -1);
+        Scores.SetRankNum(0, 0, 0);
+
+        Assert.Equal((5, 3, -1), Scores.GetRankNum());
+    }
+
+    [Fact]
+    public void AtFifteenUtcScoresResetAtOnceAndTheCheckInAtTheNextLaunch()
+    {
+        using var world = new GameWorld();
+        world.Clock.UtcNow = new DateTime(2024, 1, 30, 14, 0, 0);
+        world.Launch();
+        Scores.AddScore(50);
+        Scores.SetRankNum(1, 2, 3);
+        Player.goldnum_TodayADGold_Remaining = 0;
+        Activity.dailyCheckIn_IsGetToday = true;
+
+        world.Clock.UtcNow = new DateTime(2024, 1, 30, 14, 59, 59);
+        world.Relaunch();
+        Assert.Equal(TimeSpan.FromSeconds(1), Scores.GetRefeshRankRemainingTime_Daily());
+        Assert.Equal(0, Player.goldnum_TodayADGold_Remaining);
+
+        world.Clock.UtcNow = new DateTime(2024, 1, 30, 15, 0, 0);
+        world.Frames();
+        Assert.Empty(Scores.rankData_Daily_Personal);
+        Assert.Equal((-1, 2, 3), Scores.GetRankNum());
+        Assert.Equal(5, Player.goldnum_TodayADGold_Remaining);
+        Assert.True(Activity.dailyCheckIn_IsGetToday);
+
+        world.Clock.UtcNow = new DateTime(2024, 1, 31, 15, 0, 0);
+        world.Relaunch();
+        Assert.False(Activity.dailyCheckIn_IsGetToday);
+        Assert.Empty(Scores.rankData_Month_Personal);
+        Assert.Equal(["50"], Scores.rankData_All_Personal);
+        Assert.Equal(TimeSpan.FromDays(1), Scores.GetRefeshRankRemainingTime_Daily());
+        Assert.Equal(TimeSpan.FromDays(29), Scores.GetRefeshRankRemainingTime_Month());
+    }
+
+    [Fact]
+    public void ASeenSkinLowersItsTabsBadgeForGood()
+    {
+        using var world = new GameWorld().Launch();
+        var unseen = RedPointNotify.GetCount(ERedPointItem.Shop_Skin_BG);
+
+        Activity.SetRedpoint(SkinType_Shop.BG, 402);
+        Activity.SetRedpoint(SkinType_Shop.BG, 402);
+        Activity.SetRedpoint(SkinType_Shop.Pombix, 201);
+        world.Relaunch();
+
+        Assert.Equal(unseen - 1, RedPointNotify.GetCount(ERedPointItem.Shop_Skin_BG));
+        Assert.Equal([402], Activity.GetRedpoints());
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using PlayerSaveManager;
+using Pombix.Engine;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The game's configuration and records on a fresh runtime in this process, without windows. Make it inside the test,
+/// with <c>using</c>, in a class of the <see cref="Collection"/>; a crash fails the test.
+/// </summary>
+internal sealed class GameWorld : IDisposable
+{
+    /// <summary>A process has one runtime, so the tests that need it take turns.</summary>
+    public const string Collection = "Runtime";
+
+    private readonly SystemLanguage _language;
+    private readonly List<Exception> _crashes = [];
+    private MainThreadScope _scope;
+
+    public GameWorld(SystemLanguage language = SystemLanguage.English)
+    {
+        _language = language;
+        Runtime = Open();
+        Log.Crashed += _crashes.Add;
+    }
+
+    public Runtime Runtime { get; private set; }
+    public KeyValueStore Store { get; } = KeyValueStore.InMemory();
+    public ManualClock Clock { get; } = new();
+
+    /// <summary>Loads the configuration and the records in the order of the game's start-up.</summary>
+    public GameWorld Launch()
+    {
+        Run(ConfigController.Instance.Load());
+        LubanConfigController.Instance.Init();
+        GlobalDataManager.Instance.Init();
+        PlayerSave_ActivityManager.Instance.Init();
+        PlayerSave_PlayerDataManager.Instance.Init();
+        PlayerSave_ScoreManager.Instance.RefreshAndSendAction();
+        PlayerSaveHelper.Instance.RefreshAndSentAction();
+        return this;
+    }
+
+    /// <summary>Ends the game and launches it again, with only the store and the clock carried over.</summary>
+    public void Relaunch()
+    {
+        Close();
+        Runtime = Open();
+        Launch();
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            Runtime.Tick(1 / 60.0);
+    }
+
+    public void Dispose()
+    {
+        Close();
+        Store.Dispose();
+        Log.Crashed -= _crashes.Add;
+        Assert.Empty(_crashes);
+    }
+
+    // Stepped by hand, so that a failure reaches the test.
+    private void Run(IEnumerator routine)
+    {
+        while (routine.MoveNext())
+        {
+            if (routine.Current is IEnumerator inner)
+                Run(inner);
+            else
+                Frames();
+        }
+    }
+
+    private Runtime Open()
+    {
+        var runtime = new Runtime(new Platform { Store = Store, Clock = Clock, Language = _language, Seed = 1 });
+        _scope = runtime.Enter();
+        Resources.AddTemplates(typeof(ConfigController).Assembly);
+        LocalizationMgr.Clear();
+        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
+        return runtime;
+    }
+
+    private void Close()
+    {
+        _scope.Dispose();
+        Runtime.Dispose();
+    }
+}

@@ -27,6 +27,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Where the host reports what the player does.</summary>
     public InputQueue Input { get; } = new();
 
+    /// <summary>Where the host's sound device takes its samples from.</summary>
+    public AudioMixer Mixer { get; } = new();
+
     public bool IsInBackground { get; private set; }
 
     /// <summary>Whether an answer from outside is awaited; a headless run holds game time still meanwhile.</summary>

@@ -2,6 +2,7 @@ global using System.Collections;
 global using System.Numerics;
 global using cfg;
 global using Game;
+global using Game.ObjPool;
 global using GameData;
 global using JsonUtil;
 global using PlayerSaveManager;

@@ -14,6 +14,10 @@ public static class Application
     public static TimeProvider Clock => Platform.Clock;
     public static SystemLanguage Language => Platform.Language;
     public static IClipboard Clipboard => Platform.Clipboard;
+    public static IHaptics Haptics => Platform.Haptics;
+
+    public static string ContentDirectory => Platform.ContentDirectory;
+
     public static string DataDirectory => Platform.DataDirectory;
     public static string? LaunchLink => Platform.LaunchLink;
 

@@ -20,6 +20,8 @@ public sealed class Platform
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
+    public IHaptics Haptics { get; init; } = new NoHaptics();
+
     public Action<string> OpenUrl { get; init; } = _ => { };
 
     /// <summary>The link that the program was started with.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Pombix.Engine;
@@ -31,6 +32,9 @@ internal sealed class AssetStore
         assets.Insert(0, asset);
     }
 
+    public IEnumerable<string> PathsUnder(string folder) =>
+        _files.Keys.Where(path => path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)).Order(StringComparer.Ordinal);
+
     public object? Load(string path, Type type)
     {
         if (type.IsAssignableTo(typeof(Component)))
@@ -59,22 +63,24 @@ internal sealed class AssetStore
             return prototype;
         if (type == typeof(SpriteAtlas) || !_files.TryGetValue(path, out var file))
             return _folders.Contains(path) ? new SpriteAtlas(path) : null;
-        if (type == typeof(TextAsset))
-            return new TextAsset(File.ReadAllBytes(file));
-
-        return Path.GetExtension(file) switch
-        {
-            ".svg" => Sprite.FromSvg(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)),
-            ".json" when type != typeof(object) => ReadJson(path, file, type),
-            _ => new TextAsset(File.ReadAllBytes(file)),
-        };
+        return Decode(path, file, File.ReadAllBytes(file), type);
     }
 
-    private static object? ReadJson(string path, string file, Type type)
+    /// <summary>Makes the asset that a file stands for; the caller checks that it is of the type asked for.</summary>
+    public static object? Decode(string path, string file, byte[] bytes, Type type) => Path.GetExtension(file) switch
+    {
+        _ when type == typeof(TextAsset) => new TextAsset(bytes),
+        ".svg" => Sprite.FromSvg(Path.GetFileNameWithoutExtension(file), Encoding.UTF8.GetString(bytes)),
+        ".wav" => AudioClip.FromWav(Path.GetFileNameWithoutExtension(file), bytes),
+        ".json" when type != typeof(object) => ReadJson(path, bytes, type),
+        _ => new TextAsset(bytes),
+    };
+
+    private static object? ReadJson(string path, byte[] bytes, Type type)
     {
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(file), type, AssetJson.Options);
+            return JsonSerializer.Deserialize(bytes, type, AssetJson.Options);
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException)
         {

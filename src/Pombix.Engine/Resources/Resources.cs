@@ -15,8 +15,8 @@ public static class Resources
 
     /// <summary>
     /// A template loads as a prototype outside the scene, to be cloned; asking for a component gives the prototype's.
-    /// An SVG file loads as a <see cref="Sprite"/>, a folder as a <see cref="SpriteAtlas"/>, a JSON file as any class
-    /// that fits it, and any file as a <see cref="TextAsset"/>.
+    /// An SVG file loads as a <see cref="Sprite"/>, a folder as a <see cref="SpriteAtlas"/>, a WAV file as an
+    /// <see cref="AudioClip"/>, a JSON file as any class that fits it, and any file as a <see cref="TextAsset"/>.
     /// </summary>
     /// <exception cref="InvalidDataException">A JSON file does not fit the class.</exception>
     public static T? Load<T>(string path) where T : class => (T?)Store.Load(path, typeof(T));
@@ -24,6 +24,10 @@ public static class Resources
     /// <summary>Loads an asset that the game cannot do without.</summary>
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new FileNotFoundException($"The {typeof(T).Name} \"{path}\" is missing.", path);
+
+    /// <summary>Loads every such asset under a folder, given with its closing slash.</summary>
+    public static IEnumerable<T> LoadAll<T>(string folder) where T : class =>
+        Store.PathsUnder(folder).Select(Load<T>).OfType<T>();
 
     /// <summary>Loads in the next frame.</summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : class => new(() => Load<T>(path));

@@ -138,7 +138,8 @@ public sealed class SceneObject : IDestroyable
             RunHooks();
     }
 
-    internal void DestroyNow()
+    /// <summary>Destroys the object and all below it inside this call.</summary>
+    public void DestroyNow()
     {
         if (IsDestroyed)
             return;

@@ -1,0 +1,91 @@
+namespace Game;
+
+/// <summary>A pool of one kind of scene object that lives in its owner. The last one returned goes out first.</summary>
+public class GObjPool<T> where T : Component
+{
+    private readonly Stack<T> pool = new();
+    private readonly Transform parent;
+    private readonly T prototype;
+
+    /// <summary>Takes a private copy of <paramref name="_spawnObj"/> and makes <paramref name="num"/> idle clones.</summary>
+    public GObjPool(Transform _parent, T _spawnObj, int num)
+    {
+        parent = _parent;
+        prototype = _spawnObj.Clone(parent);
+        prototype.SceneObject.Name += "prototype";
+        Produce(num);
+        prototype.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Hands out an active object, which is a new clone if none is idle.</summary>
+    public virtual T GetObj()
+    {
+        var obj = pool.TryPop(out var idle) ? idle : Spawn();
+        obj.SceneObject.SetActive(true);
+        Expand_Get(obj);
+        return obj;
+    }
+
+    /// <summary>Takes an object back, or in. The prototype and objects that are idle already are ignored.</summary>
+    public void RecycleObj(T obj)
+    {
+        if (obj == prototype || obj.IsDestroyed || pool.Contains(obj))
+            return;
+
+        if (obj.Transform.Parent != parent)
+            obj.Transform.SetParent(parent, keepWorld: true);
+        obj.SceneObject.SetActive(false);
+        Expand_RecycleObj(obj);
+        Forget(obj);
+        pool.Push(obj);
+    }
+
+    public T? GetPrototype()
+    {
+        if (!prototype.IsDestroyed)
+            return prototype;
+
+        VorelDebug.LogWarning("无法获得原型，对象池初始化否？");
+        return null;
+    }
+
+    /// <summary>Makes more idle objects.</summary>
+    public void Produce(int num)
+    {
+        for (var i = 0; i < num; i++)
+        {
+            var obj = Spawn();
+            obj.SceneObject.SetActive(false);
+            pool.Push(obj);
+        }
+    }
+
+    /// <summary>Forgets all objects and destroys the parent's children, except the first and the prototype.</summary>
+    public void CleanPool()
+    {
+        if (parent.Children.Count < 2)
+            return;
+
+        pool.Clear();
+        ForgetAll();
+        foreach (var child in parent.Children.Skip(1).Where(child => child != prototype.Transform).ToArray())
+            child.SceneObject.Destroy();
+    }
+
+    /// <summary>Runs on every hand-out.</summary>
+    protected virtual void Expand_Get(T v) { }
+
+    /// <summary>Runs on every return.</summary>
+    protected virtual void Expand_RecycleObj(T v) { }
+
+    private protected virtual void Forget(T obj) { }
+
+    private protected virtual void ForgetAll() { }
+
+    private T Spawn()
+    {
+        var obj = prototype.Clone(parent);
+        (obj as IObjInit)?.Init();
+        return obj;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Game;
+
+/// <summary>A pool that remembers what it handed out, so that its owner can walk it all or take it all back.</summary>
+public class GObjPool_WithPopList<T>(Transform _parent, T _spawnObj, int num) : GObjPool<T>(_parent, _spawnObj, num)
+    where T : Component
+{
+    private readonly List<T> poplist = [];
+
+    /// <param name="isRecycleSpawnObj">
+    /// Whether the template itself, a cell placed in a window's layout, is set up and, if active, handed out first.
+    /// </param>
+    public GObjPool_WithPopList(Transform _parent, T _spawnObj, bool isRecycleSpawnObj, int num)
+        : this(_parent, _spawnObj, num)
+    {
+        if (!isRecycleSpawnObj)
+            return;
+
+        (_spawnObj as IObjInit)?.Init();
+        if (_spawnObj.SceneObject.Active)
+            RecycleObj(_spawnObj);
+    }
+
+    public override T GetObj()
+    {
+        var obj = base.GetObj();
+        poplist.Add(obj);
+        return obj;
+    }
+
+    /// <summary>Takes everything back, last first, so that the objects go out again in the same order.</summary>
+    public void RecycleOutlist()
+    {
+        foreach (var obj in Enumerable.Reverse(poplist))
+            RecycleObj(obj);
+        poplist.Clear();
+    }
+
+    /// <summary>The objects handed out, in that order. The list is the pool's own and stays current: only read it.</summary>
+    public List<T> GetOutlist() => poplist;
+
+    private protected override void Forget(T obj) => poplist.Remove(obj);
+
+    private protected override void ForgetAll() => poplist.Clear();
+}

@@ -9,4 +9,5 @@ global using PlayerSaveManager;
 global using Pombix.Engine;
 global using table;
 global using Tolvi;
+global using Utility;
 global using static Pombix.Engine.TreeBuilding;

@@ -11,6 +11,13 @@ public static class Input
 
     private static InputQueue Queue => Runtime.Current.Input;
 
+    public static bool WentDown(Key key) => Queue.Keyboard.Pressed.Contains(key);
+
+    public static bool IsHeld(Key key) => Queue.Keyboard.Held.Contains(key);
+
+    public static bool WentUp(Key key) => Queue.Keyboard.Released.Contains(key);
+
+    /// <summary>Whether the key went down or repeated.</summary>
     public static bool WasPressed(Key key)
     {
         foreach (var keyEvent in Keys)

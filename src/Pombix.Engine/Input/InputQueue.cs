@@ -21,6 +21,8 @@ public sealed class InputQueue
     internal Vector2 Position { get; private set; } = new(-1, -1);
     internal float Wheel { get; private set; }
     internal List<KeyEvent> Keys { get; } = [];
+    internal Keyboard Keyboard { get; } = new();
+
     internal ReadOnlySpan<Touch> Touches => _touch.AsSpan(0, _touchCount);
 
     public void MovePointer(Vector2 position) => _pointer.Enqueue((position, _isReportedDown));
@@ -34,8 +36,12 @@ public sealed class InputQueue
 
     public void Send(KeyEvent keyEvent) => _waitingKeys.Add(keyEvent);
 
+    /// <summary>Reports that a key went down or up; what it types, and its repeats, go through <see cref="Send"/>.</summary>
+    public void SetKey(Key key, bool isDown) => Keyboard.Report(key, isDown);
+
     internal void BeginFrame()
     {
+        Keyboard.BeginFrame();
         (Wheel, _waitingWheel) = (_waitingWheel, 0);
         var (wasDown, from) = (_isDown, Position);
         AdvancePointer();

@@ -1,0 +1,44 @@
+namespace Pombix.Host;
+
+/// <summary>A text file of exceptions, bounded in size: when it is full it replaces its one predecessor.</summary>
+public sealed class CrashLog(string path, int maxBytes = 256 * 1024)
+{
+    private const int MaxEntryLength = 16 * 1024;
+
+    private readonly Lock _gate = new();
+    private string? _previous;
+    private long _repeats;
+
+    /// <summary>Appends an exception, from any thread. Never throws.</summary>
+    public void Write(Exception exception)
+    {
+        var text = exception.ToString();
+        text = text[..Math.Min(text.Length, MaxEntryLength)];
+
+        lock (_gate)
+        {
+            // A fault in an update recurs every frame, and must not push its own cause out of the log.
+            _repeats = text == _previous ? _repeats + 1 : 1;
+            _previous = text;
+            if (_repeats == 1)
+                Append(text);
+            else if (long.IsPow2(_repeats))
+                Append($"The same, {_repeats} times so far.");
+        }
+    }
+
+    private void Append(string text)
+    {
+        try
+        {
+            if (new FileInfo(path) is { Exists: true } file && file.Length >= maxBytes)
+                file.MoveTo(path + ".old", overwrite: true);
+            File.AppendAllText(path, $"{DateTime.UtcNow:u} {text}{Environment.NewLine}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // On a full disk this is the only place left.
+            Console.Error.WriteLine(text);
+        }
+    }
+}

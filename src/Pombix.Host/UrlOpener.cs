@@ -1,0 +1,17 @@
+namespace Pombix.Host;
+
+/// <summary>Hands web and mail addresses to the desktop, and nothing else: a path would be run as a program.</summary>
+public sealed class UrlOpener(Action<Uri> launch)
+{
+    /// <summary>Opens an http, https or mailto address. Anything else, the empty text too, opens nothing.</summary>
+    public void Open(string? url)
+    {
+        if (Parse(url) is { } address)
+            launch(address);
+    }
+
+    internal static Uri? Parse(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto"
+            ? address
+            : null;
+}

@@ -70,6 +70,13 @@ public sealed class Runtime : IDisposable
         Layout.RebuildAll();
     }
 
+    /// <summary>Resumes the awaits whose results have come in, without a frame, so that a reply can be completed.</summary>
+    public void RunContinuations()
+    {
+        using var scope = Enter();
+        Scheduler.Context.RunPosted();
+    }
+
     /// <summary>Draws the scene as large as fits into a surface of this many pixels.</summary>
     public void Draw(SKCanvas canvas, int width, int height) => Renderer.Draw(Scene, canvas, width, height);
 

@@ -15,6 +15,27 @@ public static class Pointer
         Cast(screenPoint, results);
     }
 
+    /// <summary>Whether some part of <paramref name="target"/> is there, with nothing that catches the pointer over it.</summary>
+    public static bool Reaches(Transform target, Vector2 screenPoint)
+    {
+        if (!Screen.SafeArea.Contains(screenPoint))
+            return false;
+
+        Graphics.Collect(Runtime.Current.Scene, camera: null);
+        for (var i = Graphics.Items.Length - 1; i >= 0; i--)
+        {
+            var item = Graphics.Items[i];
+            if (!item.Graphic.Transform.ContainsScreenPoint(screenPoint) || IsClipped(item.Clip, screenPoint))
+                continue;
+            if (item.Graphic.Transform.IsWithin(target) && item.Alpha > 0)
+                return true;
+            if (item.TakesPointer)
+                return false;
+        }
+
+        return false;
+    }
+
     /// <summary>The nearest object at or above <paramref name="target"/> that would hear an event of this kind.</summary>
     public static SceneObject? FindHandler<THandler>(SceneObject? target) where THandler : class
     {

@@ -1,0 +1,96 @@
+using Pombix.Engine;
+
+namespace Pombix.Host;
+
+/// <summary>The composition root: joins the game to a profile, a server and the outside services, and runs it.</summary>
+public sealed class GameHost : IAsyncDisposable
+{
+    private readonly CrashLog _crashLog;
+    private readonly KeyValueStore _store;
+    private readonly Inbox _inbox;
+
+    /// <summary>Loads the game, whose start-up then runs in the first frames. Disposing the host frees the profile.</summary>
+    public GameHost(Profile profile, HostOptions options)
+    {
+        Profile = profile;
+        _crashLog = new CrashLog(profile.CrashLogPath);
+        Log.Crashed += _crashLog.Write;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
+        TaskScheduler.UnobservedTaskException += OnUnobserved;
+
+        Settings = Settings.Load([Settings.ShippedPath, profile.SettingsPath], Report);
+        Server = new ServerAccess(Settings, profile.ServerFolder, Report);
+        _inbox = new Inbox(profile);
+        _store = KeyValueStore.Open(profile.SavePath);
+        _store.WriteFailed += Report;
+        if (_store.OpenFailure is { } failure)
+            Report(failure);
+
+        Runtime = new Runtime(new Platform
+        {
+            Store = _store,
+            DataDirectory = profile.Folder,
+            Seed = options.Seed,
+            Language = options.Language,
+            Clipboard = options.Clipboard,
+            OpenUrl = new UrlOpener(options.Launch).Open,
+            LaunchLink = options.LaunchLink,
+        });
+    }
+
+    /// <summary>Raised in a frame after the program was started once more on this profile.</summary>
+    public event Action? StartedAgain;
+
+    public Profile Profile { get; }
+
+    public Settings Settings { get; }
+
+    public ServerAccess Server { get; }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The length of a frame at the rate that the game asks for.</summary>
+    public double FrameSeconds => 1.0 / Application.TargetFrameRate;
+
+    public FramePacer CreatePacer() => new(TimeProvider.System, () => FrameSeconds);
+
+    /// <summary>Runs one frame.</summary>
+    public void Tick()
+    {
+        while (_inbox.TryTake(out var link))
+        {
+            StartedAgain?.Invoke();
+            if (link != "")
+                Runtime.OpenLink(link);
+        }
+
+        Runtime.Tick(FrameSeconds);
+    }
+
+    /// <summary>Sends the game to the background, which is its moment to save, and then ends it.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        _inbox.Dispose();
+        Runtime.SetBackground(true);
+        Runtime.Dispose();
+        _store.Dispose();
+        Log.Crashed -= _crashLog.Write;
+
+        await Server.DisposeAsync().ConfigureAwait(false);
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
+        TaskScheduler.UnobservedTaskException -= OnUnobserved;
+        Profile.Dispose();
+    }
+
+    /// <summary>Tells of trouble that the game survives but that its player may want to put right.</summary>
+    private void Report(Exception problem)
+    {
+        Console.Error.WriteLine(problem.Message);
+        _crashLog.Write(problem);
+    }
+
+    private void OnUnhandled(object sender, UnhandledExceptionEventArgs e) =>
+        _crashLog.Write((Exception)e.ExceptionObject);
+
+    private void OnUnobserved(object? sender, UnobservedTaskExceptionEventArgs e) => _crashLog.Write(e.Exception);
+}

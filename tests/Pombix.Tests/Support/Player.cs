@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text;
+using Pombix.Playtest;
+
+namespace Game.Tests;
+
+/// <summary>One player: a Playtest process on a temporary profile. Any exception in the game fails the test.</summary>
+public sealed class Player : IAsyncDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly TempFolder _profile = new();
+    private readonly ConcurrentQueue<string> _diagnostics = new();
+    private readonly string[] _options;
+    private Process? _process;
+
+    /// <summary>The game starts with the first command, so files can be put into the profile beforehand.</summary>
+    /// <param name="options">Playtest's own, such as "--language", "Thai". The seed is 1 unless given.</param>
+    public Player(params string[] options) =>
+        _options = options.Contains("--seed") ? options : [.. options, "--seed", "1"];
+
+    public string ProfileFolder => _profile.Path;
+
+    /// <summary>The windows that were shown at the last answer, topmost last.</summary>
+    public IReadOnlyList<string> Windows { get; private set; } = [];
+
+    /// <summary>Carries out commands, all of which must succeed, and gives the last one's answer.</summary>
+    public async Task<Answer> Do(params string[] commands)
+    {
+        Answer answer = null!;
+        foreach (var command in commands)
+        {
+            answer = await Try(command);
+            Assert.True(answer.Ok, $"{command}: {answer.Error} Shown: {string.Join(", ", answer.Windows)}");
+        }
+
+        return answer;
+    }
+
+    /// <summary>Sends a command that the game may refuse.</summary>
+    public async Task<Answer> Try(string command)
+    {
+        _process ??= Start();
+        await _process.StandardInput.WriteLineAsync(command);
+        var line = await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+        Assert.True(line is not null, $"{command}: the game ended.\n{string.Join('\n', _diagnostics)}");
+
+        var answer = Answer.FromJson(line);
+        Assert.True(answer.Errors.Count == 0, $"{command}:\n{string.Join('\n', answer.Errors)}");
+        Windows = answer.Windows;
+        return answer;
+    }
+
+    /// <summary>What a label shows.</summary>
+    public async Task<string> Text(string name) => (await Do($"text {name}")).ValueAs<string>();
+
+    public async Task<Tappable[]> Buttons() => (await Do("buttons")).ValueAs<Tappable[]>();
+
+    /// <summary>Closes the game as its player would. The next command starts it again on the same profile.</summary>
+    public async Task Quit()
+    {
+        await Do("quit");
+        await _process!.WaitForExitAsync().WaitAsync(Patience);
+        Assert.True(_process.ExitCode == 0, string.Join('\n', _diagnostics));
+        await Kill();
+    }
+
+    /// <summary>Ends the game with no chance to save. The next command starts it again on the same profile.</summary>
+    public async Task Kill()
+    {
+        using var process = _process;
+        _process = null;
+        process?.Kill();
+        await (process?.WaitForExitAsync() ?? Task.CompletedTask);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Kill();
+        _profile.Dispose();
+    }
+
+    private Process Start()
+    {
+        var program = typeof(CommandInterpreter).Assembly.Location;
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var process = Process.Start(new ProcessStartInfo(dotnet, [program, "--profile", ProfileFolder, .. _options])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            StandardInputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            StandardOutputEncoding = Encoding.UTF8,
+        })!;
+        process.ErrorDataReceived += (_, line) => _diagnostics.Enqueue(line.Data ?? "");
+        process.BeginErrorReadLine();
+        return process;
+    }
+}

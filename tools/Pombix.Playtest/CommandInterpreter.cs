@@ -99,6 +99,8 @@ public sealed class CommandInterpreter : IAsyncDisposable
     {
         switch (verb, rest.Trim())
         {
+            case ("text", [_, ..] name):
+                return Finder.TextOf(name);
             case ("buttons", ""):
                 return Finder.Buttons();
             default:

@@ -11,16 +11,6 @@ internal static class Finder
            select new Vector2(x, y),
     ];
 
-    /// <summary>The active objects of a name. "shop/price" is any "price" somewhere below a "shop".</summary>
-    public static List<SceneObject> Named(string path)
-    {
-        var names = path.Split('/');
-        var found = Scene.ActiveObjects()
-            .Where(item => item.Name == names[^1] && IsBelow(item.Transform.Parent, names.AsSpan(..^1)))
-            .ToList();
-        return found.Count > 0 ? found : throw new CommandException($"Nothing named '{path}' is shown.");
-    }
-
     /// <summary>A point that hits the first object of a name that can be hit at all.</summary>
     public static Vector2 PointOf(string path)
     {
@@ -44,8 +34,29 @@ internal static class Finder
            select new Tappable(item.Name, MathF.Round(point.Value.X), MathF.Round(point.Value.Y)),
     ];
 
+    /// <summary>What the label on or below an object shows; of several, the first that is not covered.</summary>
+    public static string TextOf(string path)
+    {
+        var labels = Named(path)
+            .Select(item => item.Get<TextField>()?.Label ?? item.GetInChildren<Label>())
+            .OfType<Label>()
+            .ToList();
+        var label = labels.Find(label => OpenPoint(label.SceneObject) is not null) ?? labels.FirstOrDefault();
+        return label?.Text ?? throw new CommandException($"'{path}' shows no label.");
+    }
+
+    /// <summary>The active objects of a name. "shop/price" is any "price" somewhere below a "shop".</summary>
+    private static List<SceneObject> Named(string path)
+    {
+        var names = path.Split('/');
+        var found = Scene.ActiveObjects()
+            .Where(item => item.Name == names[^1] && IsBelow(item.Transform.Parent, names.AsSpan(..^1)))
+            .ToList();
+        return found.Count > 0 ? found : throw new CommandException($"Nothing named '{path}' is shown.");
+    }
+
     /// <summary>A point at which an object is neither hidden nor covered, if there is one.</summary>
-    public static Vector2? OpenPoint(SceneObject item)
+    private static Vector2? OpenPoint(SceneObject item)
     {
         // An object without a size of its own is hit through the graphics below it.
         var areas = item.GetAllInChildren<Graphic>().Select(graphic => graphic.Transform).Prepend(item.Transform);

@@ -32,8 +32,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <param name="dataDirectory">Holds the secrets and the database; made when missing.</param>
     /// <param name="configureServices">Runs last, so it can replace a service such as the clock.</param>
     public static Task<GameServer> StartEmbeddedAsync(
-        string dataDirectory, Action<IServiceCollection>? configureServices = null)
+        string dataDirectory, Action<IServiceCollection>? configureServices = null) => Task.Run(() =>
     {
+        // On the thread pool, so that a game's main thread neither waits for the start nor lends it its context.
         var data = new DataDirectory(dataDirectory, replacesDamagedFiles: true);
 
         // The empty builder logs nowhere and ignores the environment, which must not move the server off loopback.
@@ -44,9 +45,9 @@ public sealed class GameServer : IAsyncDisposable
         AddServices(builder.Services, data);
         configureServices?.Invoke(builder.Services);
         return StartAsync(builder);
-    }
+    });
 
-    /// <summary>Starts the server that a command line describes, and writes the settings file for its players.</summary>
+    /// <summary>Starts the server that a command line describes, and writes its players' settings file.</summary>
     public static async Task<GameServer> StartStandAloneAsync(string[] args)
     {
         if (new ConfigurationBuilder().AddCommandLine(args).Build()["data"] is not { Length: > 0 } dataDirectory)
@@ -105,8 +106,7 @@ public sealed class GameServer : IAsyncDisposable
         app.MapRelay();
     }
 
-    // On the thread pool, so that nothing in the server captures the synchronisation context of a game's main thread.
-    private static Task<GameServer> StartAsync(WebApplicationBuilder builder) => Task.Run(async () =>
+    private static async Task<GameServer> StartAsync(WebApplicationBuilder builder)
     {
         var app = builder.Build();
         try
@@ -120,5 +120,5 @@ public sealed class GameServer : IAsyncDisposable
             await app.DisposeAsync();
             throw;
         }
-    });
+    }
 }

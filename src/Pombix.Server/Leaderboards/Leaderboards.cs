@@ -80,7 +80,8 @@ internal sealed class Leaderboards(Sql sql, DateTimeOffset now)
         foreach (var board in boards)
         {
             sql.Execute($"""
-                INSERT INTO entries VALUES ({player}, {board.Id}, {board.PeriodAt(now)}, {board.CostOf(value)}, {arrival})
+                INSERT INTO entries
+                VALUES ({player}, {board.Id}, {board.PeriodAt(now)}, {board.CostOf(value)}, {arrival})
                 ON CONFLICT DO UPDATE SET period = excluded.period, cost = excluded.cost, arrival = excluded.arrival
                 WHERE excluded.period <> period OR excluded.cost < cost
                 """);

@@ -32,18 +32,8 @@ internal readonly struct RequestBody(JsonElement root)
 
     public RequestBody? Object(string key) => Find(key, JsonValueKind.Object) is { } value ? new(value) : null;
 
-    public string? Text(string key)
-    {
-        try
-        {
-            return Find(key, JsonValueKind.String)?.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            // Broken UTF-8 and lone surrogates only show when the string is decoded.
-            throw Invalid(key);
-        }
-    }
+    public string? Text(string key) =>
+        Find(key, JsonValueKind.String) is { } value ? Decode(value) ?? throw Invalid(key) : null;
 
     /// <summary>A text that must be there and is kept exactly, such as a user id or a room name.</summary>
     public string Identifier(string key) =>
@@ -51,10 +41,24 @@ internal readonly struct RequestBody(JsonElement root)
             ? text
             : throw Invalid(key);
 
-    /// <summary>A text for display. It is cut to size, because an odd name must not cost a player their score.</summary>
-    public string? Label(string key, int maxLength = MaxLabelLength) => Text(key) is { } text
-        ? string.Concat(text.EnumerateRunes().Where(rune => !Rune.IsControl(rune)).Take(maxLength))
-        : null;
+    /// <summary>A text for display. Cut or dropped, never refused: an odd name must not cost a score.</summary>
+    public string? Label(string key, int maxLength = MaxLabelLength) =>
+        Find(key, JsonValueKind.String) is { } value && Decode(value) is { } text
+            ? string.Concat(text.EnumerateRunes().Where(rune => !Rune.IsControl(rune)).Take(maxLength))
+            : null;
+
+    /// <summary>Null for broken UTF-8 or half a surrogate pair, which the parser lets through.</summary>
+    private static string? Decode(JsonElement text)
+    {
+        try
+        {
+            return text.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private static RefusalException Invalid(string key) => RefusalException.Malformed($"{key} is missing or invalid.");
 

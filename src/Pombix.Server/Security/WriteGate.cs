@@ -8,7 +8,7 @@ internal sealed class WriteGate(ServerSecrets secrets, Database database, TimePr
     private const string ProtocolVersion = "1.0.0";
     private const int MaxClockSkewSeconds = 10 * 60;
 
-    /// <summary>More than each write adds, so the table shrinks, yet few enough that no write pays for a burst.</summary>
+    /// <summary>More than a write adds, so the table shrinks, yet so few that no write pays for a burst.</summary>
     private const int ExpiredKeysSweptPerWrite = 4;
 
     /// <param name="valueName">The fifth field that this operation seals, if any.</param>
@@ -17,7 +17,7 @@ internal sealed class WriteGate(ServerSecrets secrets, Database database, TimePr
         var userId = body.Identifier("UserID");
         var envelope = Decrypt(body.Object("inputs")?.Text("image2"));
 
-        // One answer for all three, so that it tells nothing about a forged ciphertext.
+        // One answer for both, so that it tells nothing about a forged ciphertext.
         if (envelope is null || !secrets.IsPassPhrase(envelope.PassPhrase))
             throw RefusalException.Forbidden("The envelope was not made with this server's key and pass phrase.");
         if (envelope.Version != ProtocolVersion)

@@ -119,6 +119,9 @@ public sealed class LeaderboardTests : ServerTest
             await Client.PostAsync(ProtocolClient.UserPath, Client.Sealed(body, ",s=1"));
             Assert.Equal([listed], Columns((await Client.ReadAsync(Day))["Rank"], "Username"));
         }
+
+        var halfAnEmoji = Client.Sealed(ProtocolClient.Score("bob", 2), ",s=2").Replace("Name of bob", @"\uD83D");
+        Assert.Equal("1", Values((await Client.PostAsync(ProtocolClient.UserPath, halfAnEmoji))["Rank"], "RankDay"));
     }
 
     private async Task<string[]> ListAsync(int rankId, string listKey, string valueKey) =>

@@ -58,7 +58,20 @@ public static class LocalizationMgr
         currentSysLanguage = system;
     }
 
-    public static void ChangeLanguage(LanguageName name) => currentLanguageName = name.ToString();
+    public static void ChangeLanguage(LanguageName name)
+    {
+        currentLanguageName = name.ToString();
+
+        // These languages share characters but draw them differently.
+        Fonts.Language = name switch
+        {
+            LanguageName.c_chs => "zh-CN",
+            LanguageName.c_cht => "zh-TW",
+            LanguageName.c_japanese => "ja",
+            LanguageName.c_korean => "ko",
+            _ => "en",
+        };
+    }
 
     public static string GetCurrentLanguageName() => currentLanguageName;
 

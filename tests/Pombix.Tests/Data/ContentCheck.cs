@@ -1,0 +1,131 @@
+using System.Text.RegularExpressions;
+using cfg;
+using Pombix.Engine;
+
+namespace Game.Tests;
+
+/// <summary>Everything that the code or a table names has to ship, in every language.</summary>
+[Collection(GameWorld.Collection)]
+public sealed partial class ContentCheck
+{
+    private static readonly string[] Sources =
+    [
+        .. Directory.EnumerateFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Split(Path.DirectorySeparatorChar).Contains("obj"))
+            .Select(file => string.Join('\n', File.ReadLines(file).Where(line => !line.TrimStart().StartsWith('/')))),
+    ];
+
+    private static LubanConfigController Tables => LubanConfigController.Instance;
+    private static IEnumerable<SkinData> Skins => Tables.luban_PombixSkinConfig.DataList;
+
+    [Fact]
+    public void EveryTextIsTranslatedOnceWithTheSamePlaceholders()
+    {
+        using var world = new GameWorld().Launch();
+        var rows = ExcelDataMgr.Instance.Config.language;
+
+        AssertNone(
+            from row in rows
+            from language in Enum.GetValues<LanguageName>()
+            let text = row.TextIn(language)
+            where string.IsNullOrWhiteSpace(text) || !Placeholders(text).SequenceEqual(Placeholders(row.c_english))
+            select $"{row.ID} in {language}");
+        AssertNone(rows.CountBy(row => row.ID).Where(key => key.Value > 1).Select(key => $"{key.Key} is repeated"));
+    }
+
+    [Fact]
+    public void EveryKeyHasAText()
+    {
+        using var world = new GameWorld().Launch();
+        string[] keys =
+        [
+            .. FirstArguments(@"LocalizationMgr\.GetString|Tr"),
+            .. Literals(@"\bkeyString = "),
+            .. Skins.Select(skin => skin.Language),
+            .. Tables.lb_SkinSetConfig.DataList.Select(set => set.Language),
+            .. Tables.lubanPXEmojiConfig.DataList.Select(emoji => emoji.Language),
+        ];
+
+        AssertNone(keys.Except(ExcelDataMgr.Instance.Config.language.Select(row => row.ID)));
+    }
+
+    [Fact]
+    public void EverySpriteShips()
+    {
+        using var world = new GameWorld().Launch();
+        string[] paths =
+        [
+            .. FirstArguments("Icon").Select(name => $"Atlas/Icons/{name}"),
+            .. FirstArguments("GetSkinSprite").Select(name => $"Atlas/Skin_Pombix_All/{name}"),
+            .. Skins.Select(skin => $"Atlas/Skin_Pombix_All/{skin.Name}"),
+            .. FirstArguments("(Load|LoadAsync|Require)<Sprite>"),
+        ];
+
+        AssertNone(paths.Where(path => Resources.Load<Sprite>(path) is null));
+    }
+
+    [Fact]
+    public void EverySoundThatIsPlayedShips()
+    {
+        using var world = new GameWorld().Launch();
+        var constants =
+            from field in typeof(SoundDefine).GetFields()
+            where field.IsLiteral && Sources.Any(source => Regex.IsMatch(source, $@"SoundDefine\.{field.Name}\b"))
+            select (string)field.GetRawConstantValue()!;
+        var names = FirstArguments(@"Play(BGM|Sound)\w*").Concat(constants);
+
+        AssertNone(names.Where(name => Resources.Load<AudioClip>($"Sounds/{name}") is null));
+    }
+
+    [Fact]
+    public void EveryTemplateThatTheCodeLoadsExists()
+    {
+        using var world = new GameWorld().Launch();
+        var paths = FirstArguments("(Load|LoadAsync|Require)<SceneObject>|LoadByAddress");
+
+        AssertNone(paths.Where(path => Resources.Load<SceneObject>(path) is null));
+    }
+
+    [Fact]
+    public void TheCatalogueIsComplete()
+    {
+        using var world = new GameWorld().Launch();
+        var days = Tables.lubanDailyCheckInConfig.DataList;
+        var levels = Tables.lubanPombix_Skin_Level_RelationshipConfig;
+        int[] namedSkins =
+        [
+            .. days.SelectMany(day => day.Reward.IdSkins),
+            .. Tables.lb_SkinSetConfig.DataList.SelectMany(set => set.Skins),
+            .. Tables.lubanSkin_UIIDFix_Config.DataList.SelectMany(fix => fix.SkinIDs),
+        ];
+
+        var dressedSlots = Skins.Where(skin => skin is { IsFree: true, IsDefault: true }).Select(skin => skin.SkinType);
+        Assert.Empty(Enum.GetValues<SkinType>().Except(dressedSlots));
+        Assert.Empty(namedSkins.Except(Skins.Select(skin => skin.SkinID)));
+        Assert.DoesNotContain(null, days.SelectMany(day => day.Reward.IdEmojis_Ref));
+        Assert.All(Enumerable.Range(1, GlobalDataManager.Instance.maxLevel), n => Assert.NotNull(levels.GetByLevel(n)));
+        Assert.Equal(0, days.Count % 7);
+        Assert.InRange(ConfigController.Instance.gameSettingConfig.maxCarryEmojiCount,
+            1, Tables.lubanPXEmojiConfig.DataList.Count(emoji => emoji.IsFree));
+    }
+
+    private static void AssertNone(IEnumerable<string> faults)
+    {
+        var list = string.Join('\n', faults.Distinct());
+        Assert.True(list.Length == 0, list);
+    }
+
+    /// <summary>The texts that the sources pass, as plain literals, first to one of these functions.</summary>
+    private static IEnumerable<string> FirstArguments(string functions) => Literals($@"\b(?:{functions})\(\s*");
+
+    private static IEnumerable<string> Literals(string before) =>
+        from source in Sources
+        from match in Regex.Matches(source, before + """(?:"(?<part>(?:[^"\\\n]|\\.)*)"\s*\+?\s*)+(?<!\+\s*)[,;)}]""")
+        select Regex.Unescape(string.Concat(match.Groups["part"].Captures.Select(part => part.Value)));
+
+    private static IEnumerable<string> Placeholders(string text) =>
+        Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"\{\d+[^}]*\}|</?color[^>]*>")]
+    private static partial Regex Placeholder();
+}

@@ -4,6 +4,7 @@ global using cfg;
 global using Game;
 global using Game.ObjPool;
 global using GameData;
+global using General;
 global using JsonUtil;
 global using PlayerSaveManager;
 global using Pombix.Engine;

@@ -4,7 +4,7 @@ namespace Pombix.Engine;
 /// Moves a content rectangle behind the window of its parent, by drag and wheel, with inertia and elastic ends.
 /// Content that is smaller than the window rests on the side of its pivot.
 /// </summary>
-public sealed class ScrollView : Component, IPressHandler, IDragHandler, IWheelHandler
+public class ScrollView : Component, IPressHandler, IDragHandler, IWheelHandler
 {
     private const float WheelStep = 160;
     private const float StopSpeed = 8;
@@ -76,13 +76,13 @@ public sealed class ScrollView : Component, IPressHandler, IDragHandler, IWheelH
 
     public void OnPointerUp(PointerEvent pointer) { }
 
-    public void OnBeginDrag(PointerEvent pointer)
+    public virtual void OnBeginDrag(PointerEvent pointer)
     {
         StopMovement();
         _grip = Content.AnchoredPosition - Viewport.ScreenToLocal(pointer.Position - pointer.Delta);
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointer)
     {
         if (_grip is not { } grip)
             return;
@@ -95,7 +95,7 @@ public sealed class ScrollView : Component, IPressHandler, IDragHandler, IWheelH
         Offset = wanted - overrun + overrun * reach / (Vector2.Abs(overrun) + 2 * reach);
     }
 
-    public void OnEndDrag(PointerEvent pointer) => _grip = null;
+    public virtual void OnEndDrag(PointerEvent pointer) => _grip = null;
 
     public void OnWheel(PointerEvent pointer)
     {

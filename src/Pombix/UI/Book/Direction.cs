@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>A side of the screen.</summary>
+public enum Direction
+{
+    None,
+    Up,
+    Down,
+    Left,
+    Right,
+}

@@ -1,0 +1,164 @@
+namespace Pombix.Engine.Tests;
+
+public sealed class TweenTests
+{
+    [Theory]
+    [InlineData(null, 75)]
+    [InlineData(Ease.Linear, 50)]
+    [InlineData(Ease.InQuart, 6.25)]
+    [InlineData(Ease.InBack, -8.77)]
+    [InlineData(Ease.OutBack, 108.77)]
+    public void FollowsItsEaseAndEndsExactlyOnTime(Ease? ease, double halfway)
+    {
+        using var world = new TestWorld();
+        var box = SceneObject.Create("box", world.Root).Transform;
+        var completions = 0;
+        var tween = box.TweenLocalPositionX(100, 0.2f).OnComplete(() => completions++);
+        if (ease is not null)
+            tween.SetEase(ease.Value);
+
+        world.Frames(6);
+        Assert.Equal(halfway, box.LocalPosition.X, 0.01);
+        world.Frames(5);
+        Assert.Equal(0, completions);
+        world.Frames();
+        Assert.Equal((100, 1), (box.LocalPosition.X, completions));
+    }
+
+    [Fact]
+    public void ReadsItsStartAfterTheDelayAndPingPongsBackToIt()
+    {
+        using var world = new TestWorld();
+        var box = SceneObject.Create("box", world.Root).Transform;
+        var tween = box.TweenRotation(30, 0.2f).SetDelay(0.1f).SetLoops(2, LoopMode.PingPong);
+
+        world.Frames(3);
+        box.LocalRotation = 10;
+        world.Frames(15);
+        Assert.Equal(30, box.LocalRotation, 0.01);
+        world.Frames(12);
+        Assert.Equal((10, false), (box.LocalRotation, tween.IsPlaying));
+    }
+
+    [Fact]
+    public void SurvivesDeactivationButEndsQuietlyWithItsTarget()
+    {
+        using var world = new TestWorld();
+        var (hidden, doomed) = (SceneObject.Create("hidden", world.Root), SceneObject.Create("doomed", world.Root));
+        var completed = new List<string>();
+        foreach (var item in new[] { hidden, doomed })
+            item.Transform.TweenScale(2, 0.1f).OnComplete(() => completed.Add(item.Name));
+
+        hidden.SetActive(false);
+        doomed.Destroy();
+        world.Seconds(0.2);
+
+        Assert.Equal(["hidden"], completed);
+    }
+
+    [Fact]
+    public void KillingAndCompletingTouchOnlyTheirTarget()
+    {
+        using var world = new TestWorld();
+        var image = SceneObject.Create("image", world.Root).Add<Image>();
+        var completed = new List<string>();
+        image.Transform.TweenScale(2, 1).OnComplete(() => completed.Add("scale"));
+        image.TweenAlpha(0, 1).OnComplete(() => completed.Add("alpha"));
+
+        image.Transform.KillTweens();
+        image.CompleteTweens();
+        Assert.Equal(0, image.Alpha);
+        world.Seconds(2);
+
+        Assert.Equal(["alpha"], completed);
+        Assert.Equal(Vector2.One, image.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void AFailingCallbackEndsOnlyItself()
+    {
+        using var world = new TestWorld();
+        var value = 0f;
+        Tween.Value(world.Root, 0, 1, 0.1f, _ => throw new InvalidOperationException());
+        Tween.Value(world.Root, 0, 1, 0.1f, _ => { }).OnComplete(() => throw new InvalidOperationException());
+        Tween.Value(world.Root, 2, 5, 0.1f, next => value = next);
+
+        world.Frames(6);
+
+        Assert.Equal((5, 2), (value, world.Crashes.Count));
+        world.Crashes.Clear();
+    }
+
+    [Fact]
+    public void AKeptSequenceReplaysWithANewCallback()
+    {
+        using var world = new TestWorld();
+        var piece = new SceneObject().Scaled(0).Spawn(world.Root).Transform;
+        var ends = new List<int>();
+        var pop = new Sequence(piece).Append(piece.TweenScale(1.5f, 0.15f)).Append(piece.TweenScale(1, 0.1f));
+
+        foreach (var play in new[] { 1, 2 })
+        {
+            pop.OnComplete(() => ends.Add(play)).Restart();
+            world.Frames();
+            Assert.InRange(piece.LocalScale.X, 0.1, 0.5);
+            world.Frames(8);
+            Assert.Equal(1.5, piece.LocalScale.X, 0.001);
+            world.Frames(6);
+            Assert.Equal(1, piece.LocalScale.X);
+        }
+
+        Assert.Equal([1, 2], ends);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASequenceRunsItsStepsInOrderOfTimeEvenWhenCutShort(bool complete)
+    {
+        using var world = new TestWorld();
+        var log = new List<string>();
+        Tween Step(string name, float seconds) => world.Root.TweenRotation(0, seconds).OnComplete(() => log.Add(name));
+        var sequence = new Sequence(world.Root)
+            .Append(Step("first", 0.1f)).Join(Step("joined", 0.2f))
+            .AppendInterval(0.1f).AppendCallback(() => log.Add("callback")).Append(Step("last", 0.1f))
+            .Insert(0.2f, Step("inserted", 0.05f))
+            .OnComplete(() => log.Add("end"));
+
+        if (complete)
+            sequence.Complete();
+        else
+            world.Seconds(0.4);
+
+        Assert.Equal(["first", "joined", "inserted", "callback", "last", "end"], log);
+    }
+
+    [Fact]
+    public void ALoopingSequenceCallsBackEveryRoundUntilACallbackKillsIt()
+    {
+        using var world = new TestWorld();
+        var (rounds, afterwards) = (0, 0);
+        new Sequence(world.Root)
+            .AppendInterval(0.07f)
+            .AppendCallback(() =>
+            {
+                if (++rounds == 3)
+                    world.Root.KillTweens();
+            })
+            .AppendCallback(() => afterwards++)
+            .SetLoops(Tween.Forever);
+
+        world.Seconds(1);
+
+        Assert.Equal((3, 2), (rounds, afterwards));
+    }
+
+    [Fact]
+    public void ACurveIsClampedAndEachKeyShapesTheStretchBeforeIt()
+    {
+        var curve = new Curve((0, 2), (1, 4), (2, 0, Ease.InQuad));
+
+        Assert.Equal([2, 3, 4, 3, 0], new[] { -1, 0.5f, 1, 1.5f, 9 }.Select(curve.Evaluate));
+        Assert.Throws<ArgumentException>(() => new Curve((1, 0), (0, 1)));
+    }
+}

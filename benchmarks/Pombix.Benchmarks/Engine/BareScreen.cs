@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pombix.Benchmarks;
 
-/// <summary>The draws of a <see cref="BusyScreen"/> as a plain Skia loop over images and text made beforehand.</summary>
+/// <summary>The draws of a <see cref="BusyScreen"/> as a plain Skia loop over ready-made images and text.</summary>
 internal sealed class BareScreen
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -12,6 +12,7 @@ internal sealed class BareScreen
     private readonly List<(SKTextBlob Text, SKPoint Place)> _labels;
     private readonly SKPoint[] _particles;
     private readonly SKImage _particleImage;
+    private readonly SKPaint _piecePaint = new();
     private readonly SKPaint _particlePaint;
     private readonly SKPaint _textPaint = new() { IsAntialias = true, Color = SKColors.White };
     private float _angle;
@@ -19,7 +20,8 @@ internal sealed class BareScreen
     public BareScreen(BusyScreen original)
     {
         var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), BusyScreen.FontSize);
-        _pieces = original.Pieces.ConvertAll(piece => (Rasterize(piece.Sprite!, piece.Transform.Width), PlaceOf(piece)));
+        _pieces = original.Pieces.ConvertAll(piece =>
+            (Rasterize(piece.Sprite!, piece.Transform.Width), PlaceOf(piece)));
         _labels = original.Labels.ConvertAll(label =>
             (SKTextBlob.Create(label.Text, font)!, PlaceOf(label) - new SKPoint(label.PreferredWidth / 2, 0)));
         _particles = [.. Enumerable.Range(0, BusyScreen.ParticleCount)
@@ -37,7 +39,7 @@ internal sealed class BareScreen
         _angle += 1.7f;
         canvas.Clear(SKColors.Black);
         foreach (var (image, place) in _pieces)
-            DrawTurned(canvas, image, place, paint: null);
+            DrawTurned(canvas, image, place, _piecePaint);
         foreach (var place in _particles)
             DrawTurned(canvas, _particleImage, place, _particlePaint);
         canvas.ResetMatrix();
@@ -57,9 +59,10 @@ internal sealed class BareScreen
         return SKImage.FromBitmap(bitmap);
     }
 
-    private void DrawTurned(SKCanvas canvas, SKImage image, SKPoint place, SKPaint? paint)
+    private void DrawTurned(SKCanvas canvas, SKImage image, SKPoint place, SKPaint paint)
     {
         canvas.SetMatrix(SKMatrix.CreateRotationDegrees(_angle) with { TransX = place.X, TransY = place.Y });
-        canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, Smooth, paint);
+        var half = image.Width / 2f;
+        canvas.DrawImage(image, new SKRect(-half, -half, half, half), Smooth, paint);
     }
 }

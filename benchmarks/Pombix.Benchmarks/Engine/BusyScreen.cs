@@ -16,7 +16,8 @@ internal sealed class BusyScreen
             var level = i % 6 + 1;
             var piece = new Image { Sprite = Resources.Require<Sprite>($"Atlas/Skin_Pombix_All/Classic_{level:00}") };
             new SceneObject().At(i % 8 * 120 - 420, i / 8 * 150 - 780).Sized(2 * Pile.RadiusOf(level)).With(piece)
-                .Spawn(stage.Root).Transform.TweenRotation(360, 3 + i / 40f).SetEase(Ease.Linear).SetLoops(Tween.Forever);
+                .Spawn(stage.Root);
+            piece.Transform.TweenRotation(360, 3 + i / 40f).SetEase(Ease.Linear).SetLoops(Tween.Forever);
             Pieces.Add(piece);
         }
 

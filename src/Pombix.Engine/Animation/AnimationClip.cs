@@ -36,22 +36,29 @@ public sealed class AnimationClip
     internal List<(string Part, AnimatedProperty Property, Curve Curve)> Tracks { get; } = [];
 
     /// <summary>Shifts a part sideways from where it stood before it was first animated.</summary>
-    public AnimationClip MoveX(string part, params ReadOnlySpan<CurveKey> keys) => Add(part, AnimatedProperty.OffsetX, keys);
+    public AnimationClip MoveX(string part, params ReadOnlySpan<CurveKey> keys) =>
+        Add(part, AnimatedProperty.OffsetX, keys);
 
     /// <summary>Shifts a part upwards from where it stood before it was first animated.</summary>
-    public AnimationClip MoveY(string part, params ReadOnlySpan<CurveKey> keys) => Add(part, AnimatedProperty.OffsetY, keys);
+    public AnimationClip MoveY(string part, params ReadOnlySpan<CurveKey> keys) =>
+        Add(part, AnimatedProperty.OffsetY, keys);
 
-    public AnimationClip Scale(string part, params ReadOnlySpan<CurveKey> keys) => ScaleX(part, keys).ScaleY(part, keys);
+    public AnimationClip Scale(string part, params ReadOnlySpan<CurveKey> keys) =>
+        ScaleX(part, keys).ScaleY(part, keys);
 
-    public AnimationClip ScaleX(string part, params ReadOnlySpan<CurveKey> keys) => Add(part, AnimatedProperty.ScaleX, keys);
+    public AnimationClip ScaleX(string part, params ReadOnlySpan<CurveKey> keys) =>
+        Add(part, AnimatedProperty.ScaleX, keys);
 
-    public AnimationClip ScaleY(string part, params ReadOnlySpan<CurveKey> keys) => Add(part, AnimatedProperty.ScaleY, keys);
+    public AnimationClip ScaleY(string part, params ReadOnlySpan<CurveKey> keys) =>
+        Add(part, AnimatedProperty.ScaleY, keys);
 
     /// <summary>Sets a part's local angle, in degrees anticlockwise.</summary>
-    public AnimationClip Rotate(string part, params ReadOnlySpan<CurveKey> keys) => Add(part, AnimatedProperty.Rotation, keys);
+    public AnimationClip Rotate(string part, params ReadOnlySpan<CurveKey> keys) =>
+        Add(part, AnimatedProperty.Rotation, keys);
 
     /// <summary>Sets the alpha of a part and all under it, through a canvas group that is added if need be.</summary>
-    public AnimationClip Fade(string part, params ReadOnlySpan<CurveKey> keys) => Add(part, AnimatedProperty.Alpha, keys);
+    public AnimationClip Fade(string part, params ReadOnlySpan<CurveKey> keys) =>
+        Add(part, AnimatedProperty.Alpha, keys);
 
     /// <summary>Makes a part active from one time until another, and inactive for the rest of the clip.</summary>
     public AnimationClip Show(string part, float from, float until = float.MaxValue) =>

@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>Plays one of its clips at a time on the objects under it, while active. Each clip is a named state.</summary>
+/// <summary>Plays one clip at a time on the objects under it, while active. Each clip is a named state.</summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimatedPart> _parts = [];
@@ -28,7 +28,7 @@ public sealed class Animator : Component
 
     public bool HasState(string state) => FindClip(state) is not null;
 
-    /// <summary>Starts a state over, <paramref name="from"/> seconds into its clip, and shows that pose at once.</summary>
+    /// <summary>Starts a state over, <paramref name="from"/> seconds in, and shows that pose at once.</summary>
     public void Play(string state, float from = 0)
     {
         Current = FindClip(state) ?? throw new ArgumentException($"There is no state \"{state}\".", nameof(state));

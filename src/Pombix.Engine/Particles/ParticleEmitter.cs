@@ -50,7 +50,7 @@ public sealed class ParticleEmitter : Graphic
     public Spread Direction { get; set; } = (0, 360);
     public Spread Speed { get; set; }
 
-    /// <summary>How far out in its direction a particle starts, from a random point of the object's rectangle.</summary>
+    /// <summary>How far out in its direction a particle starts, from a random point of the rectangle.</summary>
     public Spread Radius { get; set; }
 
     /// <summary>The width of a particle; its height follows the sprite's shape.</summary>
@@ -136,8 +136,8 @@ public sealed class ParticleEmitter : Graphic
                 continue;
 
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
-            painter.Canvas.SetMatrix(
-                toPixels.PreConcat(new SKMatrix(cos, sin, particle.Position.X, -sin, cos, -particle.Position.Y, 0, 0, 1)));
+            var placement = new SKMatrix(cos, sin, particle.Position.X, -sin, cos, -particle.Position.Y, 0, 0, 1);
+            painter.Canvas.SetMatrix(toPixels.PreConcat(placement));
             if (Sprite is null)
                 painter.Canvas.DrawCircle(0, 0, half.X, painter.Fill(color));
             else

@@ -49,7 +49,7 @@ public sealed class Body : Component
 
     internal SolverBody Solver { get; } = new() { BodyType = BodyType.Dynamic, AngularDamping = 0.3f };
 
-    /// <summary>Fills <paramref name="contacts"/> with what the body touches now, and returns how many it filled.</summary>
+    /// <summary>Fills <paramref name="contacts"/> with what the body touches now, and returns the count.</summary>
     public int GetContacts(Span<Contact> contacts)
     {
         var count = 0;

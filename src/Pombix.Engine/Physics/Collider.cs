@@ -5,10 +5,10 @@ using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Pombix.Engine;
 
-/// <summary>The solid shape of an object, one at most. It moves with the object's body; without one it is a wall.</summary>
+/// <summary>An object's one solid shape. It moves with the object's body; without one it is a wall.</summary>
 public abstract class Collider : Component
 {
-    /// <summary>The least half-width of a shape, in metres: the solver cannot take an object scaled to nothing.</summary>
+    /// <summary>The least half-width of a shape, in metres: the solver cannot take a scale of zero.</summary>
     private protected const float MinExtent = 0.01f;
 
     /// <summary>A smaller change of size is only the rounding noise of a turning object.</summary>
@@ -35,7 +35,7 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Counts the times that it left the simulation: a pooled object must not get its last life's contacts.</summary>
+    /// <summary>Counts its exits from the simulation: a pooled object must not get its last life's contacts.</summary>
     internal int Life { get; private set; }
 
     internal Body? Body { get; private set; }
@@ -89,7 +89,7 @@ public abstract class Collider : Component
 
     internal bool Intersect(ref RayCastInput ray, out RayCastOutput hit) => _fixture.RayCast(out hit, ref ray, 0);
 
-    /// <summary>Fits the shape to the object at a scale in metres per unit, and tells whether that changed it.</summary>
+    /// <summary>Fits the shape to the object at a scale in metres per unit; true if that changed it.</summary>
     private protected abstract bool Resize(Vector2 scale);
 
     private void Attach(World world)

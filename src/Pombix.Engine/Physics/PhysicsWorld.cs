@@ -75,7 +75,8 @@ internal sealed class PhysicsWorld
     {
         ReadTransforms();
         var reach = Vector2.Normalize(direction) * RayLength;
-        var ray = new RayCastInput { Point1 = origin.ToSolver(), Point2 = (origin + reach).ToSolver(), MaxFraction = 1 };
+        var end = origin + reach;
+        var ray = new RayCastInput { Point1 = origin.ToSolver(), Point2 = end.ToSolver(), MaxFraction = 1 };
         RayHit? nearest = null;
         foreach (var collider in _colliders)
         {
@@ -113,11 +114,14 @@ internal sealed class PhysicsWorld
             BreakBalance(_touches[i]);
     }
 
-    /// <summary>Circles dropped from one spot would stand in a tower, and two with one centre would never part.</summary>
+    /// <summary>Circles dropped from one spot would stand in a tower, and coincident ones never part.</summary>
     private void BreakBalance(Touch touch)
     {
-        if (touch is not { A.Body.Solver: var a, B.Body.Solver: var b } || Math.Abs(a.Position.X - b.Position.X) > Hair / 2)
+        if (touch is not { A.Body.Solver: var a, B.Body.Solver: var b })
             return;
+        if (Math.Abs(a.Position.X - b.Position.X) > Hair / 2)
+            return;
+
         var upper = a.Position.Y > b.Position.Y ? a : b;
         _nudge = -_nudge;
         upper.Position += new Vector2(_nudge, 0).ToSolver();
@@ -143,11 +147,12 @@ internal sealed class PhysicsWorld
 
     private void Report(Touch touch, Collider own, Collider other)
     {
+        var contact = new Contact(other, touch.Point);
         var components = own.SceneObject.Components;
         for (var i = 0; i < components.Count && touch.IsCurrent; i++)
         {
             if (components[i] is IContactListener listener && components[i].IsRunning)
-                Log.Guard((listener, new Contact(other, touch.Point)), static call => call.listener.OnContact(call.Item2));
+                Log.Guard((listener, contact), static call => call.listener.OnContact(call.contact));
         }
     }
 

@@ -17,7 +17,7 @@ internal static class SolverExtensions
         return points[0].ToVector();
     }
 
-    /// <summary>The solver wakes nothing when a body is moved, resized or removed: its neighbours would hover.</summary>
+    /// <summary>The solver wakes nothing when a body is moved, resized or removed: others would hover.</summary>
     public static void WakeWithNeighbours(this SolverBody body)
     {
         body.Awake = true;

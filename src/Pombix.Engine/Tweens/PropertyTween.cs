@@ -1,8 +1,8 @@
 namespace Pombix.Engine;
 
 /// <summary>Moves one or two numbers of a target to an end value, from where they stand when it first runs.</summary>
-internal sealed class PropertyTween<T>(T target, float seconds, Vector2 to, Func<T, Vector2> get, Action<T, Vector2> set)
-    : Tween(target, Ease.OutQuad)
+internal sealed class PropertyTween<T>(
+    T target, float seconds, Vector2 to, Func<T, Vector2> get, Action<T, Vector2> set) : Tween(target, Ease.OutQuad)
     where T : IDestroyable
 {
     private Vector2? _from;

@@ -33,13 +33,13 @@ public abstract class Tween
 
     internal IDestroyable Target { get; }
 
-    /// <summary>Whether the runner's list holds this tween, which it does for a while after the tween stopped.</summary>
+    /// <summary>Whether the runner's list holds this tween, as it may for a frame after it stopped.</summary>
     internal bool IsListed { get; set; }
 
     /// <summary>Seconds from start to end, with the delay and all loops.</summary>
     internal float TotalSeconds => _loops == Forever ? float.PositiveInfinity : _delay + RoundSeconds * _loops;
 
-    /// <summary>Changes whenever the tween is stopped or restarted, which its own callbacks may do at any point.</summary>
+    /// <summary>Changes whenever the tween is stopped or restarted, which its own callbacks may do.</summary>
     private protected int Run { get; private set; }
 
     private protected abstract float RoundSeconds { get; }
@@ -142,7 +142,7 @@ public abstract class Tween
         Apply(Progress(round, ends ? 1 : rounds - round));
         if (ends && run == Run)
         {
-            IsPlaying = false;
+            Kill();
             Log.Guard(_onComplete);
         }
     }

@@ -32,7 +32,8 @@ public sealed class AnimatorTests
     public void RaisesEachEventOncePerRound(bool loops, string expected)
     {
         using var world = new TestWorld();
-        var clip = new AnimationClip("clip", 0.5f, loops).AddEvent("end", 0.5f).AddEvent("start", 0).AddEvent("middle", 0.25f);
+        var clip = new AnimationClip("clip", 0.5f, loops)
+            .AddEvent("end", 0.5f).AddEvent("start", 0).AddEvent("middle", 0.25f);
         var (animator, listener) = (new Animator { Clips = [clip], Speed = 0.5f }, new Listener());
         animator.Completed += () => listener.Heard.Add("done");
         Group().With(animator).With(listener).Spawn(world.Root);

@@ -1,0 +1,83 @@
+namespace Game;
+
+/// <summary>Brings the game up over several frames, in a fixed order, behind the loading cover.</summary>
+public sealed class AppInit : Component
+{
+    public int targetFrameRate = 60;
+    public required SceneObject softLoadingObj;
+
+    private readonly Wait delay = Wait.Seconds(0.2f);
+
+    /// <summary>Tells this launch from every other.</summary>
+    public static string AppOpenID { get; private set; } = "";
+
+    public static bool IsLoadFinished { get; private set; }
+
+    /// <summary>Whether the game is shutting down; long-running loops stop at it.</summary>
+    public static bool IsDestroy { get; private set; }
+
+    /// <summary>Wraps a call as a start-up step, with an optional wait before it and its time in the log.</summary>
+    public IEnumerator RegisterNormalMethod(Action method, bool enableDealy, bool enableStopWatch, string debugMethodName)
+    {
+        return RegisterCorotinueMethod(Call(), enableDealy, enableStopWatch, debugMethodName);
+
+        IEnumerator Call()
+        {
+            method();
+            yield break;
+        }
+    }
+
+    /// <summary>Wraps a routine as a start-up step, with an optional wait before it and its time in the log.</summary>
+    public IEnumerator RegisterCorotinueMethod(IEnumerator method, bool enableDealy, bool enableStopWatch, string debugMethodName)
+    {
+        if (enableStopWatch)
+            VorelStopwatch.Start();
+        if (enableDealy)
+            yield return delay;
+        yield return method;
+        if (enableStopWatch)
+            VorelStopwatch.End(debugMethodName);
+    }
+
+    protected override void OnCreate() => IsDestroy = IsLoadFinished = false;
+
+    protected override void OnFirstFrame() => StartRoutine(Start());
+
+    protected override void OnDestroy() => IsDestroy = true;
+
+    private IEnumerator Start()
+    {
+        Log.Enabled = false;
+        AppOpenID = Guid.NewGuid().ToString();
+        yield return null;
+
+        InitManagers();
+        yield return null;
+
+        Application.TargetFrameRate = targetFrameRate;
+        yield return null;
+
+        UIManager.Instance.Init();
+        yield return delay;
+
+        var windows = UIManager.Instance;
+        yield return delay;
+        yield return delay;
+        windows.PreLoadWindow<Panel_Waiting>();
+        yield return delay;
+        yield return delay;
+        yield return delay;
+        yield return delay;
+
+        yield return null;
+
+        softLoadingObj.SetActive(false);
+        IsLoadFinished = true;
+    }
+
+    private static void InitManagers()
+    {
+        ResourceManager.Instance.Init();
+    }
+}

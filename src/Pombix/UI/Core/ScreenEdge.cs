@@ -1,0 +1,10 @@
+namespace Game.UI.Core;
+
+/// <summary>A side of the screen.</summary>
+public enum ScreenEdge
+{
+    Left,
+    Top,
+    Right,
+    Bottom,
+}

@@ -1,0 +1,48 @@
+namespace Game.UI;
+
+/// <summary>Every colour, text size and spacing of the interface.</summary>
+public static class Theme
+{
+    /// <summary>Text is never set or shrunk below this.</summary>
+    public const float SmallestText = 32;
+
+    /// <summary>Nothing that is clicked is smaller than this.</summary>
+    public const float SmallestTarget = 88;
+
+    public const float Gap = 20;
+    public const float Margin = 50;
+    public const float TileRadius = 36;
+    public const float ButtonRadius = 44;
+    public const float CardRadius = 64;
+    public const float Lip = 12;
+    public const float ButtonHeight = 136;
+    public const float PopupWidth = 920;
+
+    public static readonly Color Ink = Color.Hex(0x35264f);
+    public static readonly Color Paper = Color.Hex(0xfff8ec);
+    public static readonly Color Muted = Color.Hex(0x8b7bb0);
+
+    /// <summary>Tiles and rows on paper.</summary>
+    public static readonly Color Lilac = Color.Hex(0xf1e7f5);
+
+    /// <summary>The tile or row that is chosen, or the player's own.</summary>
+    public static readonly Color Cream = Color.Hex(0xfff0b8);
+
+    public static readonly Color Shadow = Ink.WithAlpha(0.22f);
+    public static readonly Color Dim = Ink.WithAlpha(0.6f);
+
+    public static readonly Swatch Go = new(Color.Hex(0x5fd38d), Color.Hex(0x23905c));
+    public static readonly Swatch Hot = new(Color.Hex(0xff7a8a), Color.Hex(0xc23b5b));
+    public static readonly Swatch Gold = new(Color.Hex(0xffc93f), Color.Hex(0xc98a12));
+    public static readonly Swatch Calm = new(Color.Hex(0x8f86f0), Color.Hex(0x5a4cbd));
+
+    /// <summary>What cannot be used now.</summary>
+    public static readonly Swatch Off = new(Color.Hex(0xcfc6e0), Color.Hex(0x9a8dba));
+
+    public static readonly TypeStyle Huge = new(120, Ink);
+    public static readonly TypeStyle Title = new(58, Ink);
+    public static readonly TypeStyle Heading = new(50, Ink);
+    public static readonly TypeStyle Body = new(44, Ink);
+    public static readonly TypeStyle Caption = new(36, Muted);
+    public static readonly TypeStyle Small = new(SmallestText, Ink);
+}

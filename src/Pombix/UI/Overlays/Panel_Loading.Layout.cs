@@ -1,0 +1,12 @@
+namespace Game;
+
+public sealed partial class Panel_Loading
+{
+    [Template(Path)]
+    private static SceneObject Build() => Window<Panel_Loading>(_ =>
+    [
+        Picture("Art/Backgrounds/Dusk").Fill(),
+        Picture(SpTools.GetSkinSprite("Classic_11")).Sized(380).At(0, 80),
+        Text(Tr("Loading..."), Theme.Title.Outlined()).At(0, -200),
+    ]);
+}

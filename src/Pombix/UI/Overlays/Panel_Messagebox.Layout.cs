@@ -1,0 +1,17 @@
+namespace Game;
+
+public sealed partial class Panel_Messagebox
+{
+    [Template(Path)]
+    private static SceneObject Build() => Window<Panel_Messagebox>(w =>
+    [
+        Backdrop().With(new Button()).Bind(out w.btn_Cancel),
+        Popup(Tr("Notice"), height: 640,
+            Text(Theme.Body).Fill(new Insets(Theme.Margin, 100, Theme.Margin, 210)).Bind(out w.txt_Detial),
+            Row(40,
+                TextButton("btn_No", Tr("Cancel"), Theme.Hot).Bind(out w.btn_No),
+                TextButton("btn_Yes", Tr("OK"), Theme.Go).Bind(out w.btn_Yes)
+            ).At(Anchor.Bottom, 0, 118)
+        ).Bind(out w.trans_Msg),
+    ]);
+}

@@ -1,0 +1,51 @@
+namespace Game;
+
+/// <summary>A message with one or two answers. Each message is answered once; a newer one takes its place.</summary>
+[UIResPath(Path)]
+public sealed partial class Panel_Messagebox : BaseWindow
+{
+    private const string Path = "UIPrefabs/Panel_Messagebox/Panel_Messagebox";
+
+    private Label txt_Detial = null!;
+    private Button btn_Yes = null!;
+    private Button btn_No = null!;
+    private Button btn_Cancel = null!;
+    private Transform trans_Msg = null!;
+    private bool _isAnswered;
+
+    public void SetData_MSG_One(string detial, Action? callBack_Yes, bool isCanBeCancel)
+    {
+        SetData_MSG_Two(detial, callBack_Yes, null, isCanBeCancel);
+        btn_No.SceneObject.SetActive(false);
+    }
+
+    public void SetData_MSG_Two(string detial, Action? callBack_Yes, Action? callBack_No, bool isCanBeCancel)
+    {
+        // The last message's pop-out would take this one with it.
+        if (UIAnimationHelper.IsHiding(trans_Msg))
+            UIAnimationHelper.Cancel(trans_Msg);
+        UIAnimationHelper.UIScaleAnimation_Open(trans_Msg);
+
+        _isAnswered = false;
+        txt_Detial.Text = detial;
+        btn_No.SceneObject.SetActive(true);
+        btn_Yes.Clicked = () => Answer(callBack_Yes);
+        btn_No.Clicked = () => Answer(callBack_No);
+        btn_Cancel.Clicked = isCanBeCancel ? () => Answer(null) : null;
+    }
+
+    protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Top2;
+
+    private void Answer(Action? callback)
+    {
+        if (_isAnswered)
+            return;
+
+        _isAnswered = true;
+        Log.Guard(callback);
+
+        // Unless the callback has raised the next message.
+        if (_isAnswered)
+            UIAnimationHelper.UIScaleAnimation_Hide(trans_Msg, () => Hide());
+    }
+}

@@ -1,0 +1,13 @@
+namespace Game;
+
+public sealed partial class Panel_Notice
+{
+    [Template(Path)]
+    private static SceneObject Build() => Window<Panel_Notice>(w =>
+    [
+        Group(
+            Box(Theme.Ink.WithAlpha(0.94f), Theme.ButtonRadius).Fill(Insets.Symmetric(-24, -6)),
+            Text(Theme.Body.In(Theme.Paper)).Fill(Padding / 2 - 1).Bind(out w.lb_notice)
+        ).At(Anchor.Top, 0, -300).Inactive().Bind(out w.rect_notice),
+    ]);
+}

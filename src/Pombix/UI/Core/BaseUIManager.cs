@@ -188,9 +188,9 @@ public abstract class BaseUIManager<T> : UnitySingleton<T> where T : BaseUIManag
         m_AllWindowsDic[GenerateWindowId(window.GetType())] = window;
         window.InitEnd();
 
-        var listeners = window.SceneObject.GetAllInChildren(includeInactive: false, ListPool<IWindowInit>.Get());
+        var listeners = window.SceneObject.GetAllInChildren(includeInactive: false, ListPool<IWindowInit>.Pop());
         listeners.ForEach(listener => listener.OnWindowInitEnd());
-        ListPool<IWindowInit>.Release(listeners);
+        ListPool<IWindowInit>.Push(listeners);
     }
 
     private static void FinishHide(BaseWindow window, UIWindowContextData? hideData)

@@ -46,19 +46,19 @@ public static class UITools
     /// <summary>Renumbers an object's canvases from <paramref name="minDepth"/> up, in their present order.</summary>
     public static void SetTargetMinPanelDepth(SceneObject go, int minDepth)
     {
-        var canvases = ListPool<Canvas>.Get();
+        var canvases = ListPool<Canvas>.Pop();
         GetSortedPanel(go, includeInactive: true, canvases);
         foreach (var canvas in canvases)
             canvas.SortingOrder = minDepth++;
-        ListPool<Canvas>.Release(canvases);
+        ListPool<Canvas>.Push(canvases);
     }
 
     public static SceneObject? GetPanelDepthMaxMin(SceneObject go, bool isMax, bool includeInactive)
     {
-        var canvases = ListPool<Canvas>.Get();
+        var canvases = ListPool<Canvas>.Pop();
         GetSortedPanel(go, includeInactive, canvases);
         var found = isMax ? canvases.LastOrDefault() : canvases.FirstOrDefault();
-        ListPool<Canvas>.Release(canvases);
+        ListPool<Canvas>.Push(canvases);
         return found?.SceneObject;
     }
 

@@ -159,7 +159,7 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     /// <summary>Adopts windows that stand under the root already. They do not count as shown.</summary>
     private void InitExistWindows()
     {
-        var windows = uiRootTrans.SceneObject.GetAllInChildren(includeInactive: true, ListPool<BaseWindow>.Get());
+        var windows = uiRootTrans.SceneObject.GetAllInChildren(includeInactive: true, ListPool<BaseWindow>.Pop());
         foreach (var window in windows)
         {
             BeginInitWindow(window);
@@ -168,7 +168,7 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
                 ApplyWindowShowProperty(window);
         }
 
-        ListPool<BaseWindow>.Release(windows);
+        ListPool<BaseWindow>.Push(windows);
     }
 
     private TComponent? FirstUnderRoot<TComponent>() where TComponent : Component =>

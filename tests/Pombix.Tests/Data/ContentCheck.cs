@@ -62,6 +62,7 @@ public sealed partial class ContentCheck
         ];
 
         AssertNone(paths.Where(path => Resources.Load<Sprite>(path) is null));
+        Assert.NotNull(SpTools.GetGoldSprite(1));
     }
 
     [Fact]

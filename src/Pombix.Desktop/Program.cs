@@ -1,1 +1,29 @@
-return 0;
+using Pombix.Desktop;
+
+var link = args.FirstOrDefault();
+try
+{
+    if (Profile.TryOwn(Profile.DefaultFolder) is not { } profile)
+    {
+        Inbox.Post(Profile.DefaultFolder, link);
+        Console.Error.WriteLine("Pombix is already running.");
+        return 0;
+    }
+
+    using var quit = new QuitSignals();
+    SdlDesktop.Connect();
+    await using var host = new GameHost(profile, new HostOptions
+    {
+        Language = Languages.FromLocale(SdlDesktop.Locale),
+        LaunchLink = link,
+        Clipboard = new SdlClipboard(),
+        Launch = SdlDesktop.Launch,
+    });
+    MainLoop.Run(host, quit);
+    return 0;
+}
+catch (Exception error) when (error is NoDisplayException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Pombix cannot run. {error.Message}");
+    return 1;
+}

@@ -20,7 +20,8 @@ internal sealed class Race
     public override string ToString()
     {
         var (ours, bare) = (Median(_ours), Median(_bare));
-        return $"{ours:F3} ms against {bare:F3} ms bare, {ours / bare:F2} times (median of {_ours.Count} frames)";
+        return $"median {ours:F3} ms against {bare:F3} ms bare, {ours / bare:F2} times; "
+            + $"{_ours.Sum() / _bare.Sum():F2} times over all {_ours.Count} frames";
     }
 
     private static double Milliseconds(Action frame)

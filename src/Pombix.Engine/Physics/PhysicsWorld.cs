@@ -13,6 +13,10 @@ internal sealed class PhysicsWorld
     // After a long stall the game slows down rather than spend ever longer catching up.
     private const int MaxStepsPerFrame = 8;
 
+    // With the solver's usual three, a pile stays squashed for seconds after a circle pops up inside it. The solver
+    // stops as soon as nothing overlaps, so a calm pile never pays for them all.
+    private const int PositionIterations = 20;
+
     // Longer than any scene, yet short enough for single precision.
     private const float RayLength = 1000;
 
@@ -25,7 +29,7 @@ internal sealed class PhysicsWorld
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _colliders = [];
     private readonly List<Touch> _touches = [];
-    private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = 3 };
+    private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = PositionIterations };
     private float _owedSeconds;
     private float _nudge = Hair;
 

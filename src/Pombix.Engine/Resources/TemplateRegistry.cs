@@ -9,11 +9,15 @@ internal sealed class TemplateRegistry
 
     private readonly Dictionary<string, Func<SceneObject>> _recipes = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<(string Prefix, string Suffix, Func<string, SceneObject?> Recipe)> _families = [];
+    private readonly HashSet<Assembly> _scanned = [];
 
     public IEnumerable<string> Paths => _recipes.Keys;
 
     public void Scan(Assembly assembly)
     {
+        if (!_scanned.Add(assembly))
+            return;
+
         const BindingFlags anyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         var functions = assembly.GetTypes()
             .SelectMany(type => type.GetMethods(anyStatic))

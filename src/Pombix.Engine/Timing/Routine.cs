@@ -14,6 +14,9 @@ public sealed class Routine : IPending
 
     internal Routine(IEnumerator steps) => _calls.Push(steps);
 
+    /// <summary>Raised when an exception ends the routine, after it has been reported as a crash.</summary>
+    public event Action<Exception>? Failed;
+
     public bool IsDone { get; private set; }
 
     public void Stop() => IsDone = true;
@@ -29,6 +32,7 @@ public sealed class Routine : IPending
         {
             Stop();
             Log.Crash(exception);
+            Log.Guard(exception, error => Failed?.Invoke(error));
         }
     }
 

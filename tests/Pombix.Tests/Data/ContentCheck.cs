@@ -58,7 +58,7 @@ public sealed partial class ContentCheck
             .. FirstArguments("Icon").Select(name => $"Atlas/Icons/{name}"),
             .. FirstArguments("GetSkinSprite").Select(name => $"Atlas/Skin_Pombix_All/{name}"),
             .. Skins.Select(skin => $"Atlas/Skin_Pombix_All/{skin.Name}"),
-            .. FirstArguments("(Load|LoadAsync|Require)<Sprite>"),
+            .. FirstArguments("Picture|(Load|LoadAsync|Require)<Sprite>"),
         ];
 
         AssertNone(paths.Where(path => Resources.Load<Sprite>(path) is null));
@@ -82,7 +82,7 @@ public sealed partial class ContentCheck
     public void EveryTemplateThatTheCodeLoadsExists()
     {
         using var world = new GameWorld().Launch();
-        var paths = FirstArguments("(Load|LoadAsync|Require)<SceneObject>|LoadByAddress");
+        var paths = FirstArguments("LoadByAddress|(Load|LoadAsync|Require)<SceneObject>");
 
         AssertNone(paths.Where(path => Resources.Load<SceneObject>(path) is null));
     }

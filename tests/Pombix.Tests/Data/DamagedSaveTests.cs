@@ -54,7 +54,7 @@ public sealed class DamagedSaveTests
         world.Launch();
 
         Assert.Equal(77, Player.gold);
-        Assert.Equal([201, 102, 103], Enumerable.Range(1, 3).Select(level => Player.GetPombixNowSkinSave(level).SkinID));
+        Assert.Equal([201, 102, 103], Enumerable.Range(1, 3).Select(n => Player.GetPombixNowSkinSave(n).SkinID));
         Assert.Equal(["30", "9"], PlayerSave_ScoreManager.Instance.rankData_All_Personal);
         Assert.Equal(-1, PlayerSave_ScoreManager.Instance.GetRankNum().History);
     }

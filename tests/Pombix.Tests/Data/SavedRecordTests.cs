@@ -22,7 +22,7 @@ public sealed class SavedRecordTests
 
         Assert.Equal(10, Player.gold);
         Assert.Equal(Enum.GetValues<SkinType>(), Player.pombixSkin_ChooseDic.Keys);
-        Assert.All(Skins.DataList, skin => Assert.Equal(skin.IsDefault, Player.HaveSkin(skin) && Player.IsChoose(skin)));
+        Assert.Equal(Skins.DataList.Where(skin => skin.IsDefault), Skins.DataList.Where(Player.HaveSkin));
         Assert.Equal(Enumerable.Range(1, 9), Player.GetEmojiSave().emojiDatas_Equipped);
         Assert.False(Player.IsContainsEmoji(10));
         Assert.Null(GlobalDataManager.Instance.UserName);

@@ -14,19 +14,21 @@ internal sealed class GameWorld : IDisposable
     public const string Collection = "Runtime";
 
     private readonly SystemLanguage _language;
-    private readonly List<Exception> _crashes = [];
     private MainThreadScope _scope;
 
     public GameWorld(SystemLanguage language = SystemLanguage.English)
     {
         _language = language;
         Runtime = Open();
-        Log.Crashed += _crashes.Add;
+        Log.Crashed += Crashes.Add;
     }
 
     public Runtime Runtime { get; private set; }
     public KeyValueStore Store { get; } = KeyValueStore.InMemory();
     public ManualClock Clock { get; } = new();
+
+    /// <summary>A test that expects some clears this.</summary>
+    public List<Exception> Crashes { get; } = [];
 
     /// <summary>Loads the configuration and the records in the order of the game's start-up.</summary>
     public GameWorld Launch()
@@ -59,8 +61,8 @@ internal sealed class GameWorld : IDisposable
     {
         Close();
         Store.Dispose();
-        Log.Crashed -= _crashes.Add;
-        Assert.Empty(_crashes);
+        Log.Crashed -= Crashes.Add;
+        Assert.Empty(Crashes);
     }
 
     // Stepped by hand, so that a failure reaches the test.

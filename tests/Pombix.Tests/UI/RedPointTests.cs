@@ -47,6 +47,7 @@ public sealed class RedPointTests
         right.TurnOff();
         Assert.False(parent.redPoint.Active);
 
-        static GRedPoint Dot() => SceneObject.Create("Item").Add(new GRedPoint { redPoint = SceneObject.Create("Dot") });
+        static GRedPoint Dot() =>
+            SceneObject.Create("Item").Add(new GRedPoint { redPoint = SceneObject.Create("Dot") });
     }
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Reads the binary table, keeps its level rows and hands its texts to <see cref="LocalizationMgr"/>.</summary>
+/// <summary>Reads the binary table, keeps its level rows and registers its texts.</summary>
 public sealed class ExcelDataMgr : Singleton<ExcelDataMgr>
 {
     private const string ResourcePath = "Config";

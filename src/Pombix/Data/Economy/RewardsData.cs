@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Game;
 
 /// <summary>What a grant gave, for the rewards window to show.</summary>
-public sealed class RewardsData(OrderedDictionary<string, SingleRewardsData> singleRewardsDatas, bool isRewardTransformed)
+public sealed class RewardsData(
+    OrderedDictionary<string, SingleRewardsData> singleRewardsDatas, bool isRewardTransformed)
 {
     public OrderedDictionary<string, SingleRewardsData> singleRewardsDatas = singleRewardsDatas;
 

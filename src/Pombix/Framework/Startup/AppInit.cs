@@ -42,7 +42,7 @@ public sealed class AppInit : Component
 
     protected override void OnCreate() => IsDestroy = IsLoadFinished = false;
 
-    protected override void OnFirstFrame() => StartRoutine(Start());
+    protected override void OnFirstFrame() => StartRoutine(Start()).Failed += ShowFailure;
 
     protected override void OnDestroy() => IsDestroy = true;
 
@@ -52,12 +52,17 @@ public sealed class AppInit : Component
         AppOpenID = Guid.NewGuid().ToString();
         yield return null;
 
+        yield return ConfigController.Instance.Load();
+
         InitManagers();
         yield return null;
 
         Application.TargetFrameRate = targetFrameRate;
+        ApplySoundSwitches();
         yield return null;
 
+        PlayerSave_ScoreManager.Instance.RefreshAndSendAction();
+        PlayerSaveHelper.Instance.RefreshAndSentAction();
         UIManager.Instance.Init();
         yield return delay;
 
@@ -76,8 +81,39 @@ public sealed class AppInit : Component
         IsLoadFinished = true;
     }
 
+    // In English, since the texts may be the very thing that failed to load.
+    private void ShowFailure(Exception error) =>
+        softLoadingObj.Require<LoadingCover>().ShowError($"Pombix cannot start.\n{error.Message}");
+
     private static void InitManagers()
     {
+        LubanConfigController.Instance.Init();
+        GlobalDataManager.Instance.Init();
         ResourceManager.Instance.Init();
+        PlayerSaveHelper.Instance.Init();
+        PlayerSave_ActivityManager.Instance.Init();
+        PlayerSave_LevelManager.Instance.Init();
+        PlayerSave_PlayerDataManager.Instance.Init();
+        PlayerSave_ScoreManager.Instance.Init();
+        PlayerSave_SettingManager.Instance.Init();
+    }
+
+    private static void ApplySoundSwitches()
+    {
+        var sound = SoundManager.Instance;
+        if (GlobalDataManager.Instance.bgMusic)
+        {
+            sound.PlayBGM(SoundDefine.bgm_Game, 1);
+            sound.SetBGMVolume(0.7f);
+        }
+        else
+        {
+            sound.StopBGM(true);
+        }
+
+        if (GlobalDataManager.Instance.effectMusic)
+            sound.EnableSound();
+        else
+            sound.DisableSound();
     }
 }

@@ -27,5 +27,6 @@ public sealed class PlayerSave_LevelData
             IsLevel(piece.fruitLevel) && Math.Max(Math.Abs(piece.posx), Math.Abs(piece.posy)) <= FarthestPosition);
     }
 
-    private static bool IsLevel(int level) => ConfigController.Instance.pombixSizeConfig.pombixSizeDic.ContainsKey(level);
+    private static bool IsLevel(int level) =>
+        ConfigController.Instance.pombixSizeConfig.pombixSizeDic.ContainsKey(level);
 }

@@ -1,6 +1,6 @@
 namespace PlayerSaveManager;
 
-/// <summary>The player's best scores and ranks of the day, the month and all time, and when they start afresh.</summary>
+/// <summary>The player's best scores and ranks of the day, the month and all time, and their reset times.</summary>
 public sealed class PlayerSave_ScoreData
 {
     /// <summary>The rank number of a player whose rank is not known.</summary>

@@ -41,9 +41,11 @@ public static class TreeBuilding
     /// </summary>
     public static SceneObject Bind<T>(
         this SceneObject item, out T field, [CallerArgumentExpression(nameof(field))] string expression = "")
-        where T : class
+        where T : class?
     {
+#nullable disable warnings // The field may be declared optional; what is picked for it never is null.
         field = Pick<T>(item);
+#nullable restore warnings
         return item.Name.Length > 0 ? item : item.Named(expression[(expression.LastIndexOfAny(['.', ' ']) + 1)..]);
     }
 

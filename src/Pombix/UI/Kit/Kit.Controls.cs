@@ -30,8 +30,8 @@ public static partial class Kit
     public static SceneObject Badge(params ERedPointItem[] counters) => Group<RedpointNode>(node =>
     [
         Pill(Theme.Hot.Shade).Fill().Set<Image>(dot => (dot.BorderColor, dot.BorderWidth) = (Color.White, 5))
-            .Inactive().Bind(out node.RedpointGroup!)
-            .Holding(Text(Theme.Small.In(Color.White)).Fill().Bind(out node.CountText!)),
+            .Inactive().Bind(out node.RedpointGroup)
+            .Holding(Text(Theme.Small.In(Color.White)).Fill().Bind(out node.CountText)),
     ]).Set<RedpointNode>(node => node.Subscribe = [.. counters]).Sized(56).At(Anchor.TopRight, -14, -8);
 
     /// <summary>A row of page dots (<see cref="PageIndicator"/>).</summary>

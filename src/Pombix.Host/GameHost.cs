@@ -1,3 +1,4 @@
+using Game;
 using Pombix.Engine;
 
 namespace Pombix.Host;
@@ -36,6 +37,9 @@ public sealed class GameHost : IAsyncDisposable
             OpenUrl = new UrlOpener(options.Launch).Open,
             LaunchLink = options.LaunchLink,
         });
+
+        using (Runtime.Enter())
+            GameScene.Load();
     }
 
     /// <summary>Raised in a frame after the program was started once more on this profile.</summary>

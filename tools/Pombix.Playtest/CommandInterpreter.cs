@@ -11,6 +11,7 @@ public sealed class CommandInterpreter : IAsyncDisposable
     private readonly List<string> _errors = [];
     private readonly DirectoryInfo? _temporaryProfile;
     private readonly FrameRunner _frames;
+    private readonly WindowDriver _windows;
 
     /// <summary>Loads the game. It runs no frame until a command asks for one.</summary>
     /// <exception cref="IOException">The profile is in use or cannot be made.</exception>
@@ -29,6 +30,7 @@ public sealed class CommandInterpreter : IAsyncDisposable
         });
         IsRealtime = options.Realtime;
         _frames = new FrameRunner(Host, options.Realtime);
+        _windows = new WindowDriver(_frames);
     }
 
     public GameHost Host { get; }
@@ -58,7 +60,7 @@ public sealed class CommandInterpreter : IAsyncDisposable
             Log.Crash(exception);
         }
 
-        return new Answer(error is null, Answer.ToValue(value), error, [], TakeErrors());
+        return new Answer(error is null, Answer.ToValue(value), error, WindowDriver.Shown, TakeErrors());
     }
 
     /// <summary>Spends a moment without a command: a game in real time plays on, any other stands still.</summary>
@@ -115,6 +117,15 @@ public sealed class CommandInterpreter : IAsyncDisposable
         {
             case ("wait", [var seconds]):
                 _frames.RunUntil(() => false, Number(seconds));
+                break;
+            case ("until", [var window]):
+                _windows.Await(window, WindowDriver.DefaultSeconds);
+                break;
+            case ("until", [var window, var seconds]):
+                _windows.Await(window, Number(seconds));
+                break;
+            case ("open", [var window]):
+                _windows.Open(window);
                 break;
             case ("tap", [_, ..]):
                 Tap(Finder.PointOf(rest.Trim()));

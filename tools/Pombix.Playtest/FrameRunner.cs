@@ -24,9 +24,14 @@ internal sealed class FrameRunner(GameHost host, bool realtime)
     /// <summary>Runs frames until a condition holds, for so many seconds at most, and tells whether it does.</summary>
     public bool RunUntil(Func<bool> condition, double seconds)
     {
-        for (var left = Math.Round(seconds / host.FrameSeconds); left > 0 && !condition(); left--)
+        for (var left = Math.Round(seconds / host.FrameSeconds); !condition(); left--)
+        {
+            if (left <= 0)
+                return false;
             RunFrame();
-        return condition();
+        }
+
+        return true;
     }
 
     private void AwaitTurn(FramePacer pacer)

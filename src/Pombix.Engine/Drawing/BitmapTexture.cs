@@ -17,6 +17,13 @@ public sealed class BitmapTexture(SKImage image) : Texture
 
     public override Vector2 Size => IsDestroyed ? Vector2.Zero : new Vector2(Image.Width, Image.Height);
 
+    /// <summary>A transparent texture of that many pixels.</summary>
+    public static BitmapTexture Blank(Vector2 size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        return new BitmapTexture(surface.Snapshot());
+    }
+
     public override void Destroy()
     {
         base.Destroy();

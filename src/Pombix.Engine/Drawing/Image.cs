@@ -49,12 +49,18 @@ public class Image : Graphic, ILayoutElement
         }
 
         painter.Canvas.Save();
-        ClipToFill(painter.Canvas, area);
-        DrawWhole(painter, area);
+        DrawPart(painter, area);
         painter.Canvas.Restore();
     }
 
-    private void DrawWhole(Painter painter, SKRect area)
+    /// <summary>Draws an image that is neither empty nor full. A clip that it sets is undone afterwards.</summary>
+    protected virtual void DrawPart(Painter painter, SKRect area)
+    {
+        ClipToFill(painter.Canvas, area);
+        DrawWhole(painter, area);
+    }
+
+    protected void DrawWhole(Painter painter, SKRect area)
     {
         if (Sprite is null)
             DrawBox(painter, area);

@@ -44,6 +44,9 @@ public static class Fonts
         return face;
     }
 
+    internal static FontFace FaceOf(SKTypeface typeface) =>
+        Faces.TryGetValue(typeface, out var face) ? face : Faces[typeface] = new FontFace(typeface);
+
     private static FontFace FindFallback(int codePoint, bool emoji)
     {
         // Asking the system takes half a millisecond, and a character's neighbours mostly share its font.
@@ -57,8 +60,7 @@ public static class Fonts
         if (typeface is null)
             return BuiltIn;
 
-        if (!Faces.TryGetValue(typeface, out face))
-            Faces[typeface] = face = new FontFace(typeface);
+        face = FaceOf(typeface);
         FaceOfBlock.TryAdd(block, face);
         return face;
     }

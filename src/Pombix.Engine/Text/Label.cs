@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pombix.Engine;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Pombix.Engine;
 public class Label : Graphic, ILayoutElement
 {
     private string _text = "";
-    private (string Text, bool Markup, string Language) _shapedFrom;
+    private (string Text, bool Markup, string Language, SKTypeface? Font) _shapedFrom;
     private ShapedText? _shaped;
     private TextFit? _fit;
     private TextFit? _unboundedFit;
@@ -15,6 +17,9 @@ public class Label : Graphic, ILayoutElement
 
     /// <summary>It is read afresh for every drawing, so an override may compute it.</summary>
     public virtual string Text { get => _text; set => _text = value ?? ""; }
+
+    /// <summary>A typeface to use before the built-in one, for the characters that it has.</summary>
+    public SKTypeface? Font { get; set; }
 
     public float FontSize { get; set; } = 40;
 
@@ -66,9 +71,9 @@ public class Label : Graphic, ILayoutElement
     {
         get
         {
-            var source = (Text, Markup, Fonts.Language);
+            var source = (Text, Markup, Fonts.Language, Font);
             if (_shaped is null || source != _shapedFrom)
-                (_shaped, _shapedFrom) = (new ShapedText(source.Text, Markup), source);
+                (_shaped, _shapedFrom) = (new ShapedText(source.Text, Markup, Font), source);
             return _shaped;
         }
     }

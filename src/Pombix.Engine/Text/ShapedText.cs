@@ -13,14 +13,14 @@ internal sealed class ShapedText
 
     private readonly List<(ushort Id, SKPoint Offset)> _glyphs = [];
 
-    public ShapedText(string text, bool markup = false)
+    public ShapedText(string text, bool markup = false, SKTypeface? font = null)
     {
         List<SKColor?>? colors = null;
         if (markup)
             (text, colors) = ColorMarkup.Parse(text);
 
         Text = text.Replace('\t', ' ');
-        Clusters = Segment(Text, colors);
+        Clusters = Segment(Text, colors, font is null ? null : Fonts.FaceOf(font));
 
         using var buffer = new Buffer();
         for (int first = 0, end; first < Clusters.Length; first = end)
@@ -67,15 +67,15 @@ internal sealed class ShapedText
         return Text.Length;
     }
 
-    private static Cluster[] Segment(string text, List<SKColor?>? colors)
+    private static Cluster[] Segment(string text, List<SKColor?>? colors, FontFace? preferred)
     {
         var clusters = new List<Cluster>(text.Length);
         ReadOnlySpan<char> previous = [];
-        var face = Fonts.BuiltIn;
+        var face = preferred ?? Fonts.BuiltIn;
         for (int start = 0; start < text.Length; start += previous.Length)
         {
             var current = text.AsSpan(start, StringInfo.GetNextTextElementLength(text, start));
-            face = ChooseFace(current, face);
+            face = ChooseFace(current, face, preferred);
             clusters.Add(new Cluster
             {
                 Start = start,
@@ -91,7 +91,7 @@ internal sealed class ShapedText
         return [.. clusters];
     }
 
-    private static FontFace ChooseFace(ReadOnlySpan<char> cluster, FontFace previous)
+    private static FontFace ChooseFace(ReadOnlySpan<char> cluster, FontFace previous, FontFace? preferred)
     {
         // A space stays in its run, which keeps the words of a right-to-left name in their order.
         if (cluster is " " && !previous.IsColored && previous.Has(' '))
@@ -100,6 +100,9 @@ internal sealed class ShapedText
         Rune.DecodeFromUtf16(cluster, out var rune, out _);
         if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
             return previous;
+
+        if (preferred?.Has(rune.Value) == true)
+            return preferred;
 
         return Fonts.For(rune.Value, emoji: rune.Value is >= 0x1F000 and <= 0x1FAFF || cluster.Contains(EmojiSelector));
     }

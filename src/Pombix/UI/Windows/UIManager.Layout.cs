@@ -6,5 +6,5 @@ public sealed partial class UIManager
     private static SceneObject BuildRoot() => Group(
         Group().Named("Canvas").With(new Canvas()).With(new CanvasScaler()).With(new UIAdaptor()),
         Group().Named(CameraName).With(new Camera()),
-        Group().Named("EventSystem").With(new InputModule()));
+        Group().Named("EventSystem").With(new MyInputModule()));
 }

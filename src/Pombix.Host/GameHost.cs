@@ -39,7 +39,7 @@ public sealed class GameHost : IAsyncDisposable
         });
 
         using (Runtime.Enter())
-            GameScene.Load();
+            GameScene.Load(CreateOutside());
     }
 
     /// <summary>Raised in a frame after the program was started once more on this profile.</summary>
@@ -85,6 +85,14 @@ public sealed class GameHost : IAsyncDisposable
         TaskScheduler.UnobservedTaskException -= OnUnobserved;
         Profile.Dispose();
     }
+
+    private Outside CreateOutside() => new()
+    {
+        Settings = Settings,
+        Server = Server.Ready,
+        IsServerEmbedded = Server.IsEmbedded,
+        HasNetwork = new NetworkProbe(TimeProvider.System).HasNetwork,
+    };
 
     /// <summary>Tells of trouble that the game survives but that its player may want to put right.</summary>
     private void Report(Exception problem)

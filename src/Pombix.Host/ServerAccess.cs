@@ -1,3 +1,4 @@
+using Game;
 using Pombix.Server;
 
 namespace Pombix.Host;
@@ -8,13 +9,18 @@ public sealed class ServerAccess : IAsyncDisposable
     private GameServer? _embedded;
 
     /// <summary>Returns at once; an embedded server starts on another thread.</summary>
-    public ServerAccess(Settings settings, string dataFolder, Action<Exception> report) =>
-        Ready = settings.ServerUrl != ""
-            ? Task.FromResult(settings)
-            : Task.Run(() => EmbedAsync(settings, dataFolder, report));
+    public ServerAccess(Settings settings, string dataFolder, Action<Exception> report)
+    {
+        IsEmbedded = settings.ServerUrl == "";
+        Ready = IsEmbedded
+            ? Task.Run(() => EmbedAsync(dataFolder, report))
+            : Task.FromResult(new ServerAddress(settings.ServerUrl.TrimEnd('/'), settings.PublicKey, settings.PassPhrase));
+    }
 
-    /// <summary>The settings with the server's address, key and pass phrase. No address means no server.</summary>
-    public Task<Settings> Ready { get; }
+    public bool IsEmbedded { get; }
+
+    /// <summary>The server, or <see cref="ServerAddress.None"/> if the embedded one did not start.</summary>
+    public Task<ServerAddress> Ready { get; }
 
     public async ValueTask DisposeAsync()
     {
@@ -23,18 +29,18 @@ public sealed class ServerAccess : IAsyncDisposable
             await _embedded.DisposeAsync().ConfigureAwait(false);
     }
 
-    private async Task<Settings> EmbedAsync(Settings settings, string dataFolder, Action<Exception> report)
+    private async Task<ServerAddress> EmbedAsync(string dataFolder, Action<Exception> report)
     {
         try
         {
             var server = _embedded = await GameServer.StartEmbeddedAsync(dataFolder);
-            return settings with { ServerUrl = server.Url, PublicKey = server.PublicKey, PassPhrase = server.PassPhrase };
+            return new ServerAddress(server.Url.TrimEnd('/'), server.PublicKey, server.PassPhrase);
         }
         catch (Exception error)
         {
             // Whatever stopped it, the game plays on as it does when a shared server is down.
             report(new InvalidOperationException($"The built-in server did not start: {error.Message}", error));
-            return settings;
+            return ServerAddress.None;
         }
     }
 }

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game;
 
 namespace Pombix.Host;
 
 /// <summary>The deployment settings: the shipped <c>deployment.json</c> under the profile's own values.</summary>
-public sealed record Settings
+public sealed record Settings : DeploymentSettings
 {
     private static readonly JsonDocumentOptions Lenient = new()
     {

@@ -15,7 +15,7 @@ public sealed class LoadErrorTests
         Resources.Add(path, new TextAsset("?"));
         Resources.Add(path, new PombixSizeConfig { pombixSizeDatas = [new(), new()] });
 
-        GameScene.Load();
+        GameScene.Load(new Outside());
         world.Frames(300);
 
         Assert.False(AppInit.IsLoadFinished);

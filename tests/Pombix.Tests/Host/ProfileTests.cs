@@ -78,8 +78,8 @@ public sealed class ProfileTests : IDisposable
         await using var blocked = new ServerAccess(new Settings(), _folder["blocked"], problems.Add);
         await using var working = new ServerAccess(new Settings(), _folder["server"], problems.Add);
 
-        Assert.Empty((await blocked.Ready).ServerUrl);
-        Assert.True(new Uri((await working.Ready).ServerUrl).IsLoopback);
+        Assert.Empty((await blocked.Ready).Url);
+        Assert.True(new Uri((await working.Ready).Url).IsLoopback);
         Assert.Single(problems);
     }
 }

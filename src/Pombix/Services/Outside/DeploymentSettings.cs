@@ -1,0 +1,47 @@
+namespace Game;
+
+/// <summary>The keys, identifiers and addresses of one deployment. An empty address opens nothing.</summary>
+public record DeploymentSettings
+{
+    /// <summary>The version that the room client reports and that the remote switches are held against.</summary>
+    public string AppVersion { get; init; } = "1";
+
+    /// <summary>The key of the ad account.</summary>
+    public string AdKey { get; init; } = "";
+
+    /// <summary>The ad unit of the rewarded videos.</summary>
+    public string RewardedAdUnit { get; init; } = "";
+
+    /// <summary>The key of the install-attribution account.</summary>
+    public string AttributionKey { get; init; } = "";
+
+    /// <summary>What a long link starts with, up to and with "/?"; empty for the game server's own.</summary>
+    public string LinkPrefix { get; init; } = "";
+
+    /// <summary>The address that a shared link carries, up to and with "/?"; empty for the game server's own.</summary>
+    public string ReferralSite { get; init; } = "";
+
+    /// <summary>The folder of the pictures shown in link previews, with its closing slash.</summary>
+    public string ShareImageFolder { get; init; } = "";
+
+    /// <summary>The Android package name.</summary>
+    public string PackageName { get; init; } = "";
+
+    /// <summary>The iOS bundle identifier.</summary>
+    public string BundleId { get; init; } = "";
+
+    /// <summary>The number of the game in the iOS store.</summary>
+    public string AppStoreId { get; init; } = "";
+
+    /// <summary>The web page that a store address leads to.</summary>
+    public string StorePage { get; init; } = "";
+
+    /// <summary>The mail address that takes feedback.</summary>
+    public string SupportMail { get; init; } = "";
+
+    /// <summary>The link that ends an invitation to download the game.</summary>
+    public string DownloadLink { get; init; } = "";
+
+    /// <summary>The link behind the promotion button.</summary>
+    public string PromotionLink { get; init; } = "";
+}

@@ -1,0 +1,22 @@
+namespace Game;
+
+/// <summary>Everything that the game takes from beyond the engine. The host fills it; the defaults suit a test.</summary>
+public sealed class Outside
+{
+    /// <summary>What <see cref="GameScene.Load"/> was handed.</summary>
+    public static Outside Current { get; internal set; } = new();
+
+    public DeploymentSettings Settings { get; init; } = new();
+
+    /// <summary>Completes when the server is known, which takes a moment for an embedded one. Never fails.</summary>
+    public Task<ServerAddress> Server { private get; init; } = Task.FromResult(ServerAddress.None);
+
+    /// <summary>Whether the server runs inside this process, and so can be reached without a network.</summary>
+    public bool IsServerEmbedded { get; init; }
+
+    /// <summary>Whether the machine is on a network. Cheap enough to ask every frame.</summary>
+    public Func<bool> HasNetwork { get; init; } = () => true;
+
+    /// <summary>Waits until the server is known. Main thread only.</summary>
+    public Task<ServerAddress> GetServerAsync() => Application.AwaitReply(Server);
+}

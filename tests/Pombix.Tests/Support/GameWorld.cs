@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using PlayerSaveManager;
 using Pombix.Engine;
 
@@ -57,8 +58,24 @@ internal sealed class GameWorld : IDisposable
             Runtime.Tick(1 / 60.0);
     }
 
+    /// <summary>Clicks the middle of an active object.</summary>
+    public void Tap(string name)
+    {
+        var target = Scene.Find(name)!.Transform;
+        Tap(Screen.FromWorld(target.ToWorld(target.Rect.Center)));
+    }
+
+    public void Tap(Vector2 point)
+    {
+        Runtime.Input.PressPointer(point);
+        Runtime.Input.ReleasePointer(point);
+        Frames(2);
+    }
+
     public void Dispose()
     {
+        // The windows' click debounce is process-wide, and would swallow the next test's first click.
+        Frames(7);
         Close();
         Store.Dispose();
         Log.Crashed -= Crashes.Add;

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Pombix.Engine.Tests;
+
+public sealed class DrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private static readonly Sprite Flag = Sprite.FromSvg("flag", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 10 10">
+          <g id="top"><rect width="10" height="2" fill="#f00"/></g>
+          <g id="bottom" display="none"><rect y="8" width="10" height="2" fill="#00f"/></g>
+        </svg>
+        """);
+
+    [Fact]
+    public void CanvasesOverrideTreeOrderAndGroupsFade()
+    {
+        using var world = new TestWorld();
+        var red = Box(Red).With(new Canvas { SortingOrder = 1 }).Spawn(world.Root);
+        Box(Blue).Spawn(world.Root);
+        Assert.Equal(SKColors.Red, world.Pixel(540, 960));
+
+        red.Add(new CanvasGroup { Alpha = 0.5f });
+        Assert.InRange(world.Pixel(540, 960).Blue, 126, 129);
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(1000)] // Large enough to be trimmed and copied rather than sampled.
+    public void ASpriteIsUprightAndShowsHiddenGroupsOnlyAsParts(int size)
+    {
+        using var world = new TestWorld();
+        var image = new SceneObject().Sized(size).Spawn(world.Root).Add(new Image { Sprite = Flag });
+        var (top, bottom) = (960 + size * 2 / 5, 960 - size * 2 / 5);
+        var nothing = world.Pixel(0, 0);
+        Assert.Equal((SKColors.Red, nothing), (world.Pixel(540, top), world.Pixel(540, bottom)));
+
+        image.Sprite = Flag.Part("bottom");
+        Assert.Equal((nothing, SKColors.Blue), (world.Pixel(540, top), world.Pixel(540, bottom)));
+    }
+
+    [Fact]
+    public void SlicesKeepTheirSizeAndAFillUncoversItsShare()
+    {
+        using var world = new TestWorld();
+        var nothing = world.Pixel(0, 0);
+        new SceneObject().Sized(1000).Spawn(world.Root)
+            .Add(new Image { Sprite = Flag, Slices = Insets.All(25), FillAmount = 0.25f, FillMode = FillMode.Clockwise });
+
+        Assert.Equal(SKColors.Red, world.Pixel(600, 1450));
+        Assert.Equal((nothing, nothing), (world.Pixel(600, 1420), world.Pixel(480, 1450)));
+    }
+
+    [Fact]
+    public void ACamerasCanvasIsSeenOnlyInItsTexture()
+    {
+        using var world = new TestWorld();
+        var nothing = world.Pixel(0, 0);
+        var camera = SceneObject.Create("camera").Add(new Camera { DrawsToTexture = true, ViewSize = new Vector2(4) });
+        Box(Red).Scaled(Screen.MetresPerUnit).At(1, 1).With(new Canvas { Camera = camera }).Spawn();
+        new SceneObject().Sized(100).Docked(Anchor.BottomLeft).Spawn(world.Root).Add(new RawImage { Texture = camera.Texture });
+
+        Assert.Equal(SKColors.Red, world.Pixel(75, 75));
+        Assert.Equal((nothing, nothing), (world.Pixel(25, 25), world.Pixel(640, 1060)));
+    }
+
+    private static SceneObject Box(Color color) => new SceneObject().Sized(200).With(new Image { Color = color });
+}

@@ -1,0 +1,101 @@
+namespace Pombix.Engine.Tests;
+
+public sealed class LifeCycleTests
+{
+    [Fact]
+    public void HooksRunInOrderAndOnlyWhileActive()
+    {
+        using var world = new TestWorld();
+        var parent = SceneObject.Create("parent");
+        var recorder = SceneObject.Create("child", parent.Transform).Add<Recorder>();
+        Assert.Equal("create enable", recorder.Take());
+
+        world.Frames(2);
+        Assert.Equal("first update late update late", recorder.Take());
+
+        parent.SetActive(false);
+        world.Frames();
+        world.Runtime.SetBackground(true);
+        Assert.Equal("disable", recorder.Take());
+
+        parent.SetActive(true);
+        world.Runtime.SetBackground(false);
+        parent.Destroy();
+        Assert.True(recorder.IsAlive());
+        world.Frames();
+        Assert.Equal("enable background:False disable destroy", recorder.Take());
+        Assert.False(recorder.IsAlive() || recorder.SceneObject.IsAlive());
+    }
+
+    [Fact]
+    public void AnExceptionEndsOneCallbackAndIsReportedWithTheLogOff()
+    {
+        using var world = new TestWorld();
+        Log.Enabled = false;
+        SceneObject.Create("faulty").Add(new Recorder { OnUpdate = () => throw new InvalidOperationException() });
+        var bystander = SceneObject.Create("bystander").Add<Recorder>();
+
+        world.Frames();
+
+        Assert.EndsWith("update late", bystander.Take(), StringComparison.Ordinal);
+        Assert.Single(world.Crashes);
+        world.Crashes.Clear();
+    }
+
+    [Fact]
+    public void ACloneWakesWithItsOwnFieldsBoundAndItsSourcesPlacement()
+    {
+        using var world = new TestWorld();
+        var prototype = Template.Of(() => TreeBuilding.Group<Holder>(holder => [TreeBuilding.Group().Bind(out holder.Part)]));
+        prototype.Named("Thing").At(5, 6);
+
+        var clone = prototype.Require<Holder>().Clone(world.Root).Clone(world.Root);
+
+        Assert.Null(prototype.Require<Holder>().PartAtCreation);
+        Assert.Same(clone.Transform.Find("Part"), clone.PartAtCreation);
+        Assert.Equal(("Thing", new Vector2(5, 6)), (clone.Name, clone.Transform.AnchoredPosition));
+    }
+
+    private sealed class Holder : Component
+    {
+        public Transform Part = null!;
+
+        public Transform? PartAtCreation { get; private set; }
+
+        protected override void OnCreate() => PartAtCreation = Part;
+    }
+
+    private sealed class Recorder : Component
+    {
+        private readonly List<string> _calls = [];
+
+        public Action? OnUpdate { get; init; }
+
+        public string Take()
+        {
+            var calls = string.Join(' ', _calls);
+            _calls.Clear();
+            return calls;
+        }
+
+        protected override void OnCreate() => _calls.Add("create");
+
+        protected override void OnEnable() => _calls.Add("enable");
+
+        protected override void OnFirstFrame() => _calls.Add("first");
+
+        protected override void Update()
+        {
+            _calls.Add("update");
+            OnUpdate?.Invoke();
+        }
+
+        protected override void LateUpdate() => _calls.Add("late");
+
+        protected override void OnBackground(bool inBackground) => _calls.Add($"background:{inBackground}");
+
+        protected override void OnDisable() => _calls.Add("disable");
+
+        protected override void OnDestroy() => _calls.Add("destroy");
+    }
+}

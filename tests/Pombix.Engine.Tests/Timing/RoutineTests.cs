@@ -1,0 +1,94 @@
+using System.Collections;
+
+namespace Pombix.Engine.Tests;
+
+public sealed class RoutineTests
+{
+    [Fact]
+    public void EachWaitTakesItsNumberOfFrames()
+    {
+        using var world = new TestWorld();
+        var frames = new List<long>();
+        var reused = Wait.Seconds(0.2f);
+
+        world.Root.SceneObject.Require<Canvas>().StartRoutine(Steps());
+        world.Seconds(1);
+
+        Assert.Equal([0, 1, 13, 25, 26, 26, 32], frames);
+
+        IEnumerator Steps()
+        {
+            foreach (var wait in (object?[])[null, reused, Nested(), Wait.Seconds(0), Wait.EndOfFrame])
+            {
+                frames.Add(Time.Frame);
+                yield return wait;
+            }
+
+            frames.Add(Time.Frame);
+            Time.Scale = 0;
+            yield return Wait.RealSeconds(0.1f);
+            frames.Add(Time.Frame);
+        }
+
+        IEnumerator Nested()
+        {
+            yield return reused;
+        }
+    }
+
+    [Fact]
+    public void DeactivationKillsRoutinesButNotTasks()
+    {
+        using var world = new TestWorld();
+        var owner = SceneObject.Create("owner").Add<Canvas>();
+        var finished = new List<string>();
+        using var cancel = new CancellationTokenSource();
+        owner.StartRoutine(Routine());
+        Run("task", default).Forget();
+        Run("cancelled task", cancel.Token).Forget();
+
+        owner.SceneObject.SetActive(false);
+        owner.SceneObject.SetActive(true);
+        cancel.Cancel();
+        world.Seconds(0.1);
+
+        Assert.Equal(["task"], finished);
+
+        IEnumerator Routine()
+        {
+            yield return null;
+            finished.Add("routine");
+        }
+
+        async Task Run(string name, CancellationToken token)
+        {
+            await Delay.Milliseconds(100, token);
+            finished.Add(name);
+        }
+    }
+
+    [Fact]
+    public void AReplyFromAnotherThreadResumesInAFrame()
+    {
+        using var world = new TestWorld();
+        var reply = new TaskCompletionSource<int>();
+        var resumedOn = 0;
+        Listen().Forget();
+        Assert.True(world.Runtime.IsReplyDue);
+
+        var other = new Thread(() => reply.SetResult(1));
+        other.Start();
+        other.Join();
+        Assert.Equal(0, resumedOn);
+        world.Frames();
+
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+        Assert.False(world.Runtime.IsReplyDue);
+
+        async Task Listen()
+        {
+            await Application.AwaitReply(reply.Task);
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+    }
+}

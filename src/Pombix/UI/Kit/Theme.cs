@@ -39,6 +39,14 @@ public static class Theme
     /// <summary>What cannot be used now.</summary>
     public static readonly Swatch Off = new(Color.Hex(0xcfc6e0), Color.Hex(0x9a8dba));
 
+    /// <summary>The colour of each piece level, from the first.</summary>
+    public static readonly IReadOnlyList<Color> Levels =
+    [
+        Color.Hex(0xff9dbf), Color.Hex(0xffd23f), Color.Hex(0x5fd38d), Color.Hex(0x9b7bf2), Color.Hex(0xff9447),
+        Color.Hex(0x4cc3f0), Color.Hex(0xf55d5d), Color.Hex(0xdfe3f2), Color.Hex(0x1fb5a8), Color.Hex(0x4c54c9),
+        Color.Hex(0xffb627),
+    ];
+
     public static readonly TypeStyle Huge = new(120, Ink);
     public static readonly TypeStyle Title = new(58, Ink);
     public static readonly TypeStyle Heading = new(50, Ink);

@@ -1,0 +1,144 @@
+namespace Game;
+
+/// <summary>Recognises chains of merges at consecutive levels, and shows the length of a long one for a while.</summary>
+public sealed partial class Combo_PX : Component
+{
+    private const int DigitCount = 10;
+
+    /// <summary>Called with the count and the merge's level each time the display is shown.</summary>
+    public Action<int, int>? onComboSucc;
+
+    /// <summary>The share of the display time over which it fades out.</summary>
+    public float comboDisTipTime = 0.25f;
+
+    private readonly LinkedList<ComboRecord> combos = new();
+    private Transform rect_ComboParent = null!;
+    private ComboShowImg prefab_Combo = null!;
+    private GObjPool_WithPopList<ComboShowImg> comboPool = null!;
+    private List<Sprite> sprites = [];
+    private SceneObject comboLight = null!;
+    private ParticleEmitter p_ComboLight = null!;
+    private CanvasGroup? canvasGroup;
+    private Timer_Stopwatch watch = new(0);
+    private GameSettingConfig gameSetting = null!;
+
+    /// <summary>The count now shown, or 0.</summary>
+    public int combo { get; set; }
+
+    /// <summary>The highest merge level of the chain now shown, or 0.</summary>
+    public int nowMaxLevel { get; set; }
+
+    public void Init()
+    {
+        gameSetting = ConfigController.Instance.gameSettingConfig;
+        watch = new Timer_Stopwatch(gameSetting.comboresetTime) { onFinish = ResetCombo };
+        canvasGroup = Get<CanvasGroup>();
+        if (canvasGroup is null)
+            Log.Error("Combo_PX没有找到canvasGroup组件！");
+        comboPool = new(rect_ComboParent, prefab_Combo, 2);
+        if (sprites.Count != DigitCount)
+            Log.Error("Combo图片数量不为10！");
+        combos.Clear();
+    }
+
+    /// <summary>Registers the merge of two pieces of this level.</summary>
+    public void Combo(int level)
+    {
+        if (level <= nowMaxLevel)
+            return;
+
+        if (!watch.isRun)
+            ExtendChains(level);
+        else if (combo >= gameSetting.latestComboCount && level == nowMaxLevel + 1)
+            (combo, nowMaxLevel) = (combo + 1, level);
+
+        if (combo < gameSetting.latestComboCount)
+            return;
+
+        Show();
+        onComboSucc?.Invoke(combo, level);
+    }
+
+    /// <summary>Ends the display at once and forgets every chain.</summary>
+    public void ResetCombo()
+    {
+        watch.Reset();
+        canvasGroup?.Alpha = 0;
+        combo = nowMaxLevel = 0;
+        combos.Clear();
+        comboPool.RecycleOutlist();
+    }
+
+    /// <summary>Holds the countdown where it is.</summary>
+    public void StopCombo() => watch.Stop();
+
+    protected override void OnEnable() => comboLight.SetActive(false);
+
+    protected override void Update()
+    {
+        watch.Update();
+        if (!watch.isRun)
+            AgeChains();
+        else if (combo > 0 && watch.timer / (watch.time * comboDisTipTime) is >= 0 and < 1 and var alpha)
+            canvasGroup?.Alpha = alpha;
+    }
+
+    private void ExtendChains(int level)
+    {
+        var isLongEnough = false;
+        foreach (var record in combos)
+        {
+            if (record.level != level - 1)
+                continue;
+
+            record.level = level;
+            if (++record.combo >= gameSetting.latestComboCount)
+                (combo, nowMaxLevel, isLongEnough) = (record.combo, level, true);
+        }
+
+        if (!isLongEnough)
+            combos.AddLast(new ComboRecord(level, 1, gameSetting.comboresetTime));
+    }
+
+    private void AgeChains()
+    {
+        for (var node = combos.First; node is not null;)
+        {
+            var next = node.Next;
+            if ((node.Value.liveTime -= Time.Delta) <= 0)
+                combos.Remove(node);
+            node = next;
+        }
+    }
+
+    private void Show()
+    {
+        if (comboLight.Active)
+            p_ComboLight.Play();
+        else
+            comboLight.SetActive(true);
+
+        watch.Restart();
+        canvasGroup?.Alpha = 1;
+        comboPool.RecycleOutlist();
+        foreach (var digit in Utils.SplitNumber(combo))
+        {
+            var cell = comboPool.GetObj();
+            cell.image.Sprite = sprites[digit];
+            cell.Transform.BringToFront();
+        }
+
+        Layout.Rebuild(rect_ComboParent);
+        rect_ComboParent.KillTweens();
+        rect_ComboParent.LocalScale = new Vector2(0.4f);
+        rect_ComboParent.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>A chain: its last merge's level, its length, and the seconds that it may still wait.</summary>
+    private sealed class ComboRecord(int level, int combo, float liveTime)
+    {
+        public int level = level;
+        public int combo = combo;
+        public float liveTime = liveTime;
+    }
+}

@@ -1,0 +1,50 @@
+using EffectPools = System.Collections.Generic.Dictionary<int, Game.GObjPool_WithPopList<Game.SimpleParticle>>;
+
+namespace Game;
+
+/// <summary>Plays the burst of a piece level, or of a combo, at a world position.</summary>
+public sealed class PombixParticleContainer : ParticleContainer
+{
+    private const int EffectsAhead = 2;
+
+    private readonly EffectPools dic = [];
+    private readonly EffectPools _comboPools = [];
+    private SceneObject pombixParticleContainerParent = null!;
+
+    public void InitSet(Transform parent)
+    {
+        this.parent = parent;
+        pombixParticleContainerParent = CreateHolder("PombixParticleContainerParent", parent);
+        foreach (var row in LubanConfigController.Instance.lubanPombix_Skin_Level_RelationshipConfig.DataList)
+            AddPool(dic, row.Level, EffectTemplates.MergePath(row.Level));
+        for (var combo = 1; combo <= EffectTemplates.ComboSteps; combo++)
+            AddPool(_comboPools, combo, EffectTemplates.ComboPath(combo));
+    }
+
+    public void AddParticleByPosAndLevel(Vector2 pos, int level) => Play(dic, level, pos);
+
+    public void AddComboEff(Vector2 position, int combo) => Play(_comboPools, combo, position);
+
+    /// <summary>Cuts every merge effect short.</summary>
+    public void Recycle()
+    {
+        foreach (var pool in dic.Values)
+            pool.RecycleOutlist();
+    }
+
+    private void AddPool(EffectPools pools, int key, string path)
+    {
+        if (SimpleParticle.Load(path) is { } template)
+            pools[key] = new(pombixParticleContainerParent.Transform, template, EffectsAhead);
+    }
+
+    private void Play(EffectPools pools, int key, Vector2 position)
+    {
+        if (!isRun || !pools.TryGetValue(key, out var pool))
+            return;
+
+        var effect = pool.GetObj();
+        effect.callBack ??= () => pool.RecycleObj(effect);
+        effect.Transform.Position = position;
+    }
+}

@@ -96,6 +96,8 @@ public sealed class AppInit : Component
         PlayerSave_PlayerDataManager.Instance.Init();
         PlayerSave_ScoreManager.Instance.Init();
         PlayerSave_SettingManager.Instance.Init();
+        SkinLoadHelper.Instance.Init();
+        ParticleManager.Instance.Init();
     }
 
     private static void ApplySoundSwitches()

@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Pombix.Engine.Tests;
+
+public class LabelTests
+{
+    [Fact]
+    public void DrawsLettersOverTheirOutlineAndFadesThemAsOne()
+    {
+        using var world = new TestWorld();
+        new SceneObject().With(new Image { Color = Color.Black }).Fill().Spawn(world.Root);
+        var label = new Label { Text = "I", FontSize = 200, OutlineWidth = 20, OutlineColor = Color.Hex(0xff0000) };
+        label.Color = Color.Hex(0x0000ff);
+        new SceneObject().With(label).Sized(400).Spawn(world.Root);
+        world.Frames();
+
+        Assert.Equal(SKColors.Blue, world.Pixel(530, 960));
+        Assert.Equal(SKColors.Red, world.Pixel(540, 960 + 85));
+        Assert.Equal(SKColors.Red, world.Pixel(540, 960 - 85));
+
+        label.Alpha = 0.5f;
+        Assert.Equal(new SKColor(0, 0, 128), world.Pixel(530, 960));
+    }
+
+    [Fact]
+    public void FollowsItsTextAndItsRectangle()
+    {
+        var label = new Label { Text = "Daily check-in", FontSize = 50, MinFontSize = 30, OutlineWidth = 5 };
+        new SceneObject().With(label).Sized(label.PreferredWidth, 60);
+        Assert.Equal((50f, 60f), (label.FittedFontSize, MathF.Round(label.PreferredHeight)));
+
+        label.Transform.Width -= 40;
+        Assert.InRange(label.FittedFontSize, 40, 49);
+        Assert.Equal(120, label.PreferredHeight, 0.01f);
+        Assert.False(label.Overflows);
+
+        label.Text += " and a good deal more";
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void LaidOutTextDrawsWithoutAllocating()
+    {
+        using var world = new TestWorld();
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var canvas = surface.Canvas;
+        var label = new Label { Text = "Play <color=#ffc93f>遊ぶ</color>", Markup = true, OutlineWidth = 4, Lip = 4 };
+        TreeBuilding.Group(new SceneObject().With(label).Sized(0, 80))
+            .With(new StackLayout { FitChildren = true }).Sized(600, 80).Spawn(world.Root);
+
+        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Frames();
+            world.Runtime.Draw(canvas, 108, 192);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
+    }
+}

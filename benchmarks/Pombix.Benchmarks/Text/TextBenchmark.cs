@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Pombix.Benchmarks;
 
-/// <summary>What 25 labels add to a frame that is drawn on the CPU: at rest, fading, and while they are scaled.</summary>
+/// <summary>What 25 labels add to a frame that is drawn on the CPU: at rest, fading and growing.</summary>
 internal sealed class TextBenchmark : IBenchmark
 {
     private const int Frames = 120;

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Pombix.Engine;
 
-/// <summary>One line of text with a caret and a selection. It never parts what a reader takes for one character.</summary>
+/// <summary>One line of text with a caret and a selection. It never splits a grapheme cluster.</summary>
 internal sealed class LineEditor
 {
     public string Text { get; private set; } = "";
@@ -42,7 +42,7 @@ internal sealed class LineEditor
 
     public void DeleteForward() => DeleteUpTo(Next);
 
-    /// <summary>Replaces the selection with as much of a text as fits, less its line breaks and control codes.</summary>
+    /// <summary>Replaces the selection with as much of a text as fits, less line breaks and control codes.</summary>
     public void Insert(string text)
     {
         var (before, after) = (Text[..SelectionStart], Text[SelectionEnd..]);

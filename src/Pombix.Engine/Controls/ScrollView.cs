@@ -32,7 +32,7 @@ public class ScrollView : Component, IPressHandler, IDragHandler, IWheelHandler
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
 
-    /// <summary>Hears the normalised position after each frame in which the content moved or changed its size.</summary>
+    /// <summary>Hears the normalised position after each frame in which the content moved or was resized.</summary>
     public Action<Vector2>? ValueChanged { get; set; }
 
     /// <summary>From (0, 0) with the content's bottom left in view to (1, 1) with its top right.</summary>

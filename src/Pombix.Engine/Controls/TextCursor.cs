@@ -24,7 +24,7 @@ internal sealed class TextCursor(Label label) : Graphic
         (Caret, _blinkStart) = (caret, Time.RealElapsed);
 
         var fit = label.Fit;
-        var hidden = Math.Max(fit.Size.X, fit.Text.OffsetOf(int.MaxValue) * fit.FontSize) + CaretWidth - Transform.Width;
+        var hidden = fit.Text.OffsetOf(int.MaxValue) * fit.FontSize + 2 * fit.Outline + CaretWidth - Transform.Width;
         if (hidden <= CaretWidth)
         {
             label.Scroll = null;

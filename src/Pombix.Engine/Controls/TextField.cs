@@ -215,7 +215,8 @@ public sealed class TextField : Control, IDragHandler
 
     private void ReportArea()
     {
-        var corner = Screen.FromWorld(Transform.ToWorld(Transform.Rect.Min));
-        Runtime.Current.Input.TextArea = new Rect(corner, Screen.FromWorld(Transform.ToWorld(Transform.Rect.Max)) - corner);
+        var min = Screen.FromWorld(Transform.ToWorld(Transform.Rect.Min));
+        var max = Screen.FromWorld(Transform.ToWorld(Transform.Rect.Max));
+        Runtime.Current.Input.TextArea = new Rect(min, max - min);
     }
 }

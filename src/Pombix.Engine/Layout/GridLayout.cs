@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>Deals its children out to equal cells, row by row. A last row that is not full starts at the left.</summary>
+/// <summary>Deals its children out to equal cells, row by row. A short last row starts at the left.</summary>
 public sealed class GridLayout : LayoutGroup
 {
     public Vector2 CellSize { get; set; } = new(100);

@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>Places its object's active children. Their scale is disregarded, so one can pop without moving the rest.</summary>
+/// <summary>Places its object's active children. Scale is disregarded, so one can pop and the rest stay.</summary>
 public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 {
     private readonly List<Transform> _members = [];

@@ -14,6 +14,7 @@ public class Label : Graphic, ILayoutElement
     private TextFit? _unboundedFit;
     private TextFit? _columnFit;
     private TextPicture? _picture;
+    private Vector3 _pose;
 
     /// <summary>It is read afresh for every drawing, so an override may compute it.</summary>
     public virtual string Text { get => _text; set => _text = value ?? ""; }
@@ -80,8 +81,7 @@ public class Label : Graphic, ILayoutElement
 
     protected internal override void Draw(Painter painter)
     {
-        var color = Color.WithAlpha(Alpha * painter.Alpha).ToSkia();
-        if (color.Alpha == 0)
+        if (Alpha <= 0 || Shaped.Clusters.Length == 0)
             return;
 
         var fit = Fit;
@@ -96,11 +96,27 @@ public class Label : Graphic, ILayoutElement
         if (Scroll is not null)
             canvas.ClipRect(painter.Bounds);
         canvas.Translate(painter.Bounds.Left - (Scroll ?? 0), painter.Bounds.Top);
-        _picture.Draw(canvas, color, OutlineColor.ToSkia(), (LipColor ?? OutlineColor).ToSkia(), Lip);
+        var lipColor = LipColor ?? OutlineColor;
+        var ink = new TextInk(Color.WithAlpha(1).ToSkia(), OutlineColor.ToSkia(), lipColor.ToSkia(), Lip);
+        if (TrackPose(painter))
+            _picture.DrawInMotion(painter, ink, Alpha);
+        else
+            _picture.Draw(canvas, ink, Alpha * painter.Alpha);
         canvas.Restore();
     }
 
     protected override void OnDestroy() => _picture?.Dispose();
+
+    /// <summary>Whether the label is scaled or turned, and otherwise than when it was last drawn.</summary>
+    private bool TrackPose(Painter painter)
+    {
+        var matrix = painter.Matrix;
+        var pose = new Vector3(matrix.ScaleX, matrix.ScaleY, matrix.SkewX);
+        var resting = new Vector3(painter.RestingScale, painter.RestingScale, 0);
+        var isMoving = pose != _pose && Vector3.Distance(pose, resting) > painter.RestingScale / 500;
+        _pose = pose;
+        return isMoving;
+    }
 
     private TextFit Refit(ref TextFit? fit, Vector2 size)
     {

@@ -9,6 +9,11 @@ internal sealed class TextPicture : IDisposable
     // From the top of a line, in ems; it centres the capitals.
     private const float Baseline = 0.964f;
 
+    // How far stacked accents and the like reach beyond their line, in ems.
+    private const float Overhang = 0.25f;
+
+    private const float LongestBitmapSide = 2048;
+
     private static readonly SKPaint Fill = new() { IsAntialias = true };
     private static readonly SKPaint Layer = new();
 
@@ -20,17 +25,14 @@ internal sealed class TextPicture : IDisposable
     };
 
     private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsColored)> _runs = [];
-    private readonly SKRect _bounds;
+    private SKImage? _bitmap;
+    private (TextInk Ink, float Scale) _bitmapOf;
 
     public TextPicture(TextFit fit)
     {
         Fit = fit;
-        var corner = fit.Corner;
-        _bounds = SKRect.Create(corner.X, corner.Y, fit.Size.X, fit.Size.Y);
-        _bounds.Inflate(fit.FontSize / 2, fit.FontSize / 2);
-
         using var builder = new SKTextBlobBuilder();
-        float y = corner.Y + Baseline * fit.FontSize;
+        float y = fit.Corner.Y + Baseline * fit.FontSize;
         foreach (var line in fit.Lines)
         {
             AddLine(builder, line, new SKPoint(fit.StartOf(line), y));
@@ -40,38 +42,78 @@ internal sealed class TextPicture : IDisposable
 
     public TextFit Fit { get; }
 
-    /// <summary>Draws the lip, the outline and the letters; the alpha of the letters fades all three.</summary>
-    public void Draw(SKCanvas canvas, SKColor color, SKColor outlineColor, SKColor lipColor, float lip)
+    /// <summary>Draws the glyphs, sharp. That is cheap only at a scale and angle that they had before.</summary>
+    public void Draw(SKCanvas canvas, TextInk ink, float alpha)
     {
+        DropBitmap();
+        var opacity = Color.White.WithAlpha(alpha).ToSkia();
+        if (opacity.Alpha == byte.MaxValue || (Fit.Outline <= 0 && ink.Lip <= 0))
+        {
+            DrawGlyphs(canvas, ink, opacity.Alpha);
+            return;
+        }
+
         // Faded one by one, the outline would show through the letters.
-        bool layered = color.Alpha < byte.MaxValue && (Fit.Outline > 0 || lip > 0);
-        if (layered)
+        Layer.Color = opacity;
+        canvas.SaveLayer(BoundsWith(ink), Layer);
+        DrawGlyphs(canvas, ink, byte.MaxValue);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws a kept bitmap of the glyphs, for text that is growing, shrinking or turning.</summary>
+    public void DrawInMotion(Painter painter, TextInk ink, float alpha)
+    {
+        var bounds = BoundsWith(ink);
+        var scale = Math.Min(
+            Math.Max(painter.RasterScale, painter.RestingScale),
+            LongestBitmapSide / Math.Max(bounds.Width, bounds.Height));
+        if (_bitmap is null || _bitmapOf != (ink, scale))
         {
-            Layer.Color = color;
-            canvas.SaveLayer(_bounds, Layer);
-            color = color.WithAlpha(byte.MaxValue);
+            DropBitmap();
+            var size = new SKSizeI((int)(bounds.Width * scale) + 1, (int)(bounds.Height * scale) + 1);
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888));
+            surface.Canvas.Scale(scale);
+            surface.Canvas.Translate(-bounds.Left, -bounds.Top);
+            DrawGlyphs(surface.Canvas, ink, byte.MaxValue);
+            (_bitmap, _bitmapOf) = (surface.Snapshot(), (ink, scale));
         }
 
-        if (lip > 0)
-            DrawBehind(canvas, lipColor, lip * Fit.FontSize / Fit.Style.FontSize);
-        if (Fit.Outline > 0)
-            DrawBehind(canvas, outlineColor, 0);
-
-        foreach (var run in _runs)
-        {
-            Fill.Color = run.Color?.WithAlpha(color.Alpha) ?? color;
-            canvas.DrawText(run.Blob, 0, 0, Fill);
-        }
-
-        if (layered)
-            canvas.Restore();
+        var area = SKRect.Create(bounds.Left, bounds.Top, _bitmap.Width / scale, _bitmap.Height / scale);
+        painter.DrawImage(_bitmap, area, Color.White.WithAlpha(alpha));
     }
 
     public void Dispose()
     {
+        DropBitmap();
         foreach (var run in _runs)
             run.Blob.Dispose();
         _runs.Clear();
+    }
+
+    private void DropBitmap()
+    {
+        _bitmap?.Dispose();
+        _bitmap = null;
+    }
+
+    private SKRect BoundsWith(TextInk ink)
+    {
+        var lines = SKRect.Create(Fit.Corner.X, Fit.Corner.Y, Fit.Size.X, Fit.Size.Y + ink.Lip);
+        return SKRect.Inflate(lines, Overhang * Fit.FontSize, Overhang * Fit.FontSize + Fit.Outline);
+    }
+
+    private void DrawGlyphs(SKCanvas canvas, TextInk ink, byte alpha)
+    {
+        if (ink.Lip > 0)
+            DrawBehind(canvas, ink.LipColor, ink.Lip * Fit.FontSize / Fit.Style.FontSize);
+        if (Fit.Outline > 0)
+            DrawBehind(canvas, ink.Outline, 0);
+
+        foreach (var run in _runs)
+        {
+            Fill.Color = (run.Color ?? ink.Fill).WithAlpha(alpha);
+            canvas.DrawText(run.Blob, 0, 0, Fill);
+        }
     }
 
     private void DrawBehind(SKCanvas canvas, SKColor color, float drop)

@@ -20,6 +20,10 @@ public class LabelTests
 
         label.Alpha = 0.5f;
         Assert.Equal(new SKColor(0, 0, 128), world.Pixel(530, 960));
+
+        label.Transform.LocalScale = new Vector2(2);
+        Assert.Equal(new SKColor(128, 0, 0), world.Pixel(540, 960 + 170));
+        Assert.Equal(SKColors.Black, world.Pixel(540, 960 + 192));
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public class TextFitTests
     private static string Lines(TextFit fit)
     {
         int[] starts = [.. fit.Text.Clusters.Select(cluster => cluster.Start), fit.Text.Text.Length];
-        return string.Join('|', fit.Lines.Select(line => fit.Text.Text[starts[line.First]..starts[line.End]].TrimEnd()));
+        var lines = fit.Lines.Select(line => fit.Text.Text[starts[line.First]..starts[line.End]].TrimEnd());
+        return string.Join('|', lines);
     }
 }

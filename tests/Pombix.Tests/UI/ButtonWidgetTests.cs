@@ -117,7 +117,8 @@ public sealed class ButtonWidgetTests
 
     private GRadioButton Radio(string name, GRadioButtonLoader group)
     {
-        var button = SceneObject.Create(name).Add(new GRadioButton { gRadioButtonLoader = group, clickTrans = Group() });
+        var button = new GRadioButton { gRadioButtonLoader = group, clickTrans = Group() };
+        SceneObject.Create(name).Add(button);
         button.Init();
         button.AddListener_OnSelected(() => Record("replaced"), false);
         button.AddListener_OnSelected(() => Record("select"), true);

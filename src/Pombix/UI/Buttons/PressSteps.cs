@@ -5,7 +5,7 @@ internal static class PressSteps
 {
     private const int aniStep = 5;
 
-    /// <summary>Replaces the button's routines with one that takes <paramref name="body"/> between two scales.</summary>
+    /// <summary>Replaces the button's routines with one that takes its body between two scales.</summary>
     public static void Play(Component button, Transform body, float from, float to)
     {
         button.StopAllRoutines();
@@ -14,9 +14,10 @@ internal static class PressSteps
 
     private static IEnumerator Steps(Transform body, float from, float to)
     {
-        for (var step = 1; step <= aniStep; step++)
+        var inc_AniScaleValue = (to - from) / aniStep;
+        for (var stepsLeft = aniStep - 1; stepsLeft >= 0; stepsLeft--)
         {
-            body.LocalScale = new Vector2(float.Lerp(from, to, (float)step / aniStep));
+            body.LocalScale = new Vector2(to - stepsLeft * inc_AniScaleValue);
             yield return null;
         }
     }

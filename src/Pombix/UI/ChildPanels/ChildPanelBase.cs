@@ -41,7 +41,7 @@ public abstract class ChildPanelBase : GBaseMono
         deChooseBG_Button?.SceneObject.SetActive(isShow);
     }
 
-    /// <summary>Shows or hides the page with its hooks; one that is pulled out stays active until it has left.</summary>
+    /// <summary>Shows or hides the page with its hooks; a pulled one stays active until it has left.</summary>
     public void Show(bool isShow)
     {
         if (isShow)

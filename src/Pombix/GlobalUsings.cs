@@ -8,6 +8,7 @@ global using Game.UI.Core;
 global using GameData;
 global using General;
 global using JsonUtil;
+global using PanelMain;
 global using PlayerSaveManager;
 global using Pombix.Engine;
 global using table;

@@ -127,8 +127,7 @@ public sealed class DamagedSaveTests
         Assert.InRange(PlayerSave_ActivityManager.Instance.dailyCheckInNum, 0, 14);
 
         var board = PlayerSave_LevelManager.Instance.data;
-        int[] levels = [board.nowPombixLevel, board.nextPombixLevel, .. board.fruitDatas.Select(p => p.fruitLevel)];
-        Assert.All(levels, level => Assert.InRange(level, 1, 11));
+        Assert.All(board.fruitDatas, piece => Assert.InRange(piece.fruitLevel, 1, 11));
 
         PlayerSave_ScoreManager.Instance.AddScore(1);
         PlayerSave_LevelManager.Instance.Save();

@@ -90,6 +90,9 @@ public sealed class GlobalDataManager : UnitySingleton<GlobalDataManager>
         }
     }
 
+    /// <summary>The single-player game screen, if it has been made.</summary>
+    public Panel_MainGame? mainGame => UIManager.Instance.GetWindow<Panel_MainGame>();
+
     private static KeyValueStore Store => Application.Store;
 
     public LevelDataDefine? GetLevelInfo(int level) =>

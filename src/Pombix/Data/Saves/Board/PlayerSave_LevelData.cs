@@ -18,10 +18,9 @@ public sealed class PlayerSave_LevelData
 
     public int lastGameMergeCount;
 
+    // The held and next levels are left to the dropper, which draws bad ones anew.
     internal void Repair()
     {
-        nowPombixLevel = IsLevel(nowPombixLevel) ? nowPombixLevel : 1;
-        nextPombixLevel = IsLevel(nextPombixLevel) ? nextPombixLevel : 1;
         lastScore = Math.Max(lastScore, 0);
         fruitDatas = SavedList.WithoutNulls(fruitDatas).FindAll(piece =>
             IsLevel(piece.fruitLevel) && Math.Max(Math.Abs(piece.posx), Math.Abs(piece.posy)) <= FarthestPosition);

@@ -1,0 +1,292 @@
+namespace PanelMain;
+
+using Game;
+
+/// <summary>The dropper: it holds the next piece, releases it, and owns every piece of its board.</summary>
+public class Cloud : Component, IPombixCreater
+{
+    /// <summary>The highest level that a new piece can have.</summary>
+    public const int curMaxLevel = 5;
+
+    /// <summary>The vertical speed of a released piece, in metres a second.</summary>
+    public const float StartSpeed = -4;
+
+    private const float AppearSeconds = 0.2f;
+
+    /// <summary>A new piece is held: its level and that of the piece after it.</summary>
+    public Action<int, int>? onAddNewPombix;
+
+    public Action<Pombix>? onDropPombix;
+
+    /// <summary>Two pieces of this level have begun to merge.</summary>
+    public Action<int>? onMerge;
+
+    public bool isAutoLoadSkin = true;
+
+    /// <summary>The parent of the held piece.</summary>
+    public Transform generatePoint = null!;
+
+    /// <summary>The parent of all other pieces.</summary>
+    public Transform tans_PombixParent = null!;
+
+    public Image img_Line = null!;
+    public Transform line_Start = null!;
+    public SkinLoader cloudSkinLoader = null!;
+
+    private readonly List<Pombix> gameObjects_Temp = [];
+    private GObjPool_WithPopList<Pombix> gObjPool = null!;
+    private Timer_Stopwatch? timer_Stopwatch_Cloud;
+    private bool _isPiecePending;
+    private bool _wasHalted;
+
+    /// <summary>Whether the pause after the last drop is over.</summary>
+    public bool isReady { get; private set; }
+
+    /// <summary>The held piece.</summary>
+    public Pombix? _tempPombix { get; private set; }
+
+    public Pombix prefab_Pombix { get; private set; } = null!;
+
+    /// <summary>The level of the piece that will be held next.</summary>
+    public int _bubbleNextLvl { get; private set; }
+
+    /// <summary>What stops the aim line.</summary>
+    public LayerMask lineLayerMask { get; set; }
+
+    public RayHit? hit { get; private set; }
+
+    private static bool IsPlaying => GameMediation.m_GameState == GameState.playing;
+    private static float Cooldown => ConfigController.Instance.gameSettingConfig.dropColdTime;
+
+    /// <summary>Sets the dropper up, once, to make its pieces from a template.</summary>
+    public void InitSet(Pombix prefab_Pombix)
+    {
+        this.prefab_Pombix = prefab_Pombix;
+        timer_Stopwatch_Cloud = new Timer_Stopwatch(Cooldown)
+        {
+            onFinish = () => isReady = true,
+            onRestart = () => isReady = false,
+        };
+        timer_Stopwatch_Cloud.Restart();
+        gObjPool = new GObjPool_WithPopList<Pombix>(tans_PombixParent, prefab_Pombix, 0);
+        AfterInitSet();
+    }
+
+    /// <summary>Starts an empty board.</summary>
+    public void Refresh()
+    {
+        RecycleAll();
+        timer_Stopwatch_Cloud!.Restart();
+        RefreshNextPX();
+        BringUpNextPiece();
+    }
+
+    /// <summary>Takes up a saved game's held and next levels. One that no new piece can have is drawn anew.</summary>
+    public void Reload(int now, int next)
+    {
+        if (_tempPombix is not null)
+            RecyclePX(_tempPombix);
+
+        RefreshNextPX(Sound(now));
+        BringUpNextPiece(followedBy: Sound(next));
+
+        static int Sound(int level) => level is >= 1 and <= curMaxLevel ? level : _GetPombixLevel();
+    }
+
+    /// <summary>Releases the held piece if that is allowed now, and tells whether it was.</summary>
+    public bool DropPX()
+    {
+        if (!isReady || _tempPombix is null || !IsPlaying)
+            return false;
+
+        timer_Stopwatch_Cloud!.Restart();
+        DropPombix();
+        _tempPombix = null;
+        _isPiecePending = true;
+        StartRoutine(_CreatePombix());
+        return true;
+    }
+
+    public void RefreshNextPX() => RefreshNextPX(_GetPombixLevel());
+
+    public void RefreshNextPX(int next) => _bubbleNextLvl = next;
+
+    public virtual Pombix GetANewPX(Transform? parent)
+    {
+        var piece = gObjPool.GetObj();
+        if (parent is not null)
+            piece.Transform.SetParent(parent);
+        piece.RefreshPX(this);
+        piece.onMerge = OnMerge;
+        return piece;
+    }
+
+    public virtual void RecyclePX(Pombix piece)
+    {
+        if (piece == _tempPombix)
+            _tempPombix = null;
+        gObjPool.RecycleObj(piece);
+    }
+
+    public void RecycleAll()
+    {
+        _tempPombix = null;
+        _isPiecePending = false;
+        gObjPool.RecycleOutlist();
+    }
+
+    /// <summary>Every live piece, the held one too. The list is the pool's own: copy it to sort it.</summary>
+    public List<Pombix> GetAllPXs() => gObjPool.GetOutlist();
+
+    /// <summary>Ends the merges that are under way, so that each is one piece and not half of two.</summary>
+    public void CompleteMerges()
+    {
+        foreach (var piece in GetAllPXs().ToArray())
+            piece.CompleteMerge();
+    }
+
+    /// <summary>Brings up the piece that follows a drop without waiting, if it is still to come.</summary>
+    public void MakePendingPiece()
+    {
+        if (_isPiecePending)
+            BringUpNextPiece();
+    }
+
+    /// <summary>The board as it is saved: all but the held piece and one that is still on its way down.</summary>
+    public List<FruitData> GetFruitDatas() =>
+        [.. GetAllPXs().Where(piece => piece != _tempPombix && !piece.IsInFirstFall).Select(piece => piece.GetFruitData())];
+
+    /// <summary>The landed pieces, in a list that the next call reuses, and those whose tops are highest and lowest.</summary>
+    public (List<Pombix> Landed, Pombix? Highest, Pombix? Lowest) GetPXs_HighestPX()
+    {
+        gameObjects_Temp.Clear();
+        Pombix? highest = null, lowest = null;
+        foreach (var piece in GetAllPXs())
+        {
+            if (!piece.HasLanded || piece == _tempPombix)
+                continue;
+
+            gameObjects_Temp.Add(piece);
+            if (highest is null || piece.Top > highest.Top)
+                highest = piece;
+            if (lowest is null || piece.Top < lowest.Top)
+                lowest = piece;
+        }
+
+        return (gameObjects_Temp, highest, lowest);
+    }
+
+    /// <summary>Draws the aim line from the held piece down to whatever lies below it.</summary>
+    public void ShowTargetLine()
+    {
+        hit = Physics.Raycast(line_Start.Position, -Vector2.UnitY, lineLayerMask);
+        if (hit is not { Point: var end })
+            return;
+
+        img_Line.Transform.Height = line_Start.AnchoredPosition.Y - Transform.ToLocal(end).Y;
+        img_Line.Transform.Position = line_Start.Position;
+        img_Line.SceneObject.SetActive(true);
+    }
+
+    public void HideTargetLine() => img_Line.SceneObject.SetActive(false);
+
+    /// <summary>Makes a held piece of the next level, unless one is held.</summary>
+    protected virtual void AddPombix()
+    {
+        if (_tempPombix is not null)
+            return;
+
+        var piece = _tempPombix = GetANewPX(generatePoint);
+        piece.DisabelPombix();
+        piece.SetPombix(_bubbleNextLvl, isNew: true);
+        piece.Transform.Position = generatePoint.Position;
+        piece.Transform.LocalScale = Vector2.Zero;
+        piece.Transform.TweenScale(1, AppearSeconds);
+    }
+
+    protected virtual void DropPombix()
+    {
+        var piece = _tempPombix!;
+        piece.SceneObject.SetActive(true);
+        piece.Transform.SetParent(tans_PombixParent);
+        piece.EnablePombix(0, StartSpeed);
+        piece.IsInFirstFall = true;
+        onDropPombix?.Invoke(piece);
+    }
+
+    protected virtual void AfterInitSet()
+    {
+    }
+
+    protected virtual void BeforeUpdate()
+    {
+    }
+
+    protected virtual void AfterUpdate()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        if (isAutoLoadSkin)
+            cloudSkinLoader.SetData(SkinType.Cloud);
+    }
+
+    protected override void Update()
+    {
+        if (timer_Stopwatch_Cloud is null)
+            return;
+
+        BeforeUpdate();
+        timer_Stopwatch_Cloud.Update();
+
+        // Watched here rather than announced: a restart also sets the state, while the old board is still there.
+        if (_wasHalted && IsPlaying)
+            CatchUp();
+        _wasHalted = !IsPlaying;
+
+        // The pile moves under a hand that rests.
+        if (img_Line.SceneObject.Active)
+            ShowTargetLine();
+        AfterUpdate();
+    }
+
+    private static int _GetPombixLevel()
+    {
+        var weights = GlobalDataManager.Instance.EvaluateRand.Take(curMaxLevel).ToArray();
+        var lot = Rng.Range(1, weights.Sum() + 1);
+        for (var level = 1; level <= weights.Length; level++)
+        {
+            lot -= weights[level - 1];
+            if (lot <= 0)
+                return level;
+        }
+
+        return 0;
+    }
+
+    private IEnumerator _CreatePombix()
+    {
+        yield return Wait.Seconds(Cooldown / 2);
+        if (IsPlaying)
+            MakePendingPiece();
+    }
+
+    private void BringUpNextPiece(int? followedBy = null)
+    {
+        _isPiecePending = false;
+        AddPombix();
+        RefreshNextPX(followedBy ?? _GetPombixLevel());
+        onAddNewPombix?.Invoke(_tempPombix!.cur_level, _bubbleNextLvl);
+    }
+
+    /// <summary>Does what fell due during a pause, when pieces moved on but nothing landed, merged or came up.</summary>
+    private void CatchUp()
+    {
+        MakePendingPiece();
+        foreach (var piece in GetAllPXs().ToArray())
+            piece.HandleCurrentContacts();
+    }
+
+    private void OnMerge(int level) => onMerge?.Invoke(level);
+}

@@ -1,0 +1,221 @@
+namespace Game;
+
+/// <summary>The single-player game screen, and the base of the battle's. Every showing starts or resumes a game.</summary>
+[UIResPath(TemplatePath)]
+public partial class Panel_MainGame : BaseWindow
+{
+    public Transform safeArea = null!;
+    public Cloud cloud = null!;
+    public CloudController cloudController = null!;
+    public Img_loseCtr img_LoseCtr = null!;
+    public Combo_PX combo = null!;
+
+    /// <summary>Reported with the end of each game.</summary>
+    public int aliveNum;
+
+    private readonly Vector2 _bubbleStartPos = Vector2.Zero;
+    private PombixsReader pombixsReader = null!;
+    private Transform tra_randPX = null!;
+    private GImage_SizeAdaptive img_px1 = null!;
+    private SceneObject mask = null!;
+    private Collider coll_lose = null!;
+    private Image img_lose = null!;
+
+    // A derived screen's template may do without these.
+    private Label? txt_score;
+    private Label? txt_HighestScore;
+    private Label? txt_step;
+
+    private Vector2 _losePos;
+    private double timeStart;
+    private bool half;
+
+    /// <summary>The number of steps of the current level.</summary>
+    public int step
+    {
+        get;
+        set
+        {
+            field = value;
+            txt_step?.Text = $"{value}";
+        }
+    }
+
+    private static GlobalDataManager Globals => GlobalDataManager.Instance;
+    private static PlayerSave_LevelManager SavedGame => PlayerSave_LevelManager.Instance;
+
+    /// <summary>Starts a game: the saved one if there is one, else a new one.</summary>
+    public void RestartGame()
+    {
+        AbandonLossSequence();
+        LevelManger.Instance.DropCount = 0;
+        Globals.score = 0;
+        Globals.GameStartEvent();
+        Globals.islose = false;
+        timeStart = Time.Elapsed;
+        GameMediation.m_GameState = GameState.playing;
+        combo.ResetCombo();
+        cloud.Refresh();
+        ParticleManager.Instance.UIPombixParticle.Recycle();
+        InitPipeline();
+    }
+
+    public void NextCP() => RestartGame();
+
+    public void InitPipeline_New() => LevelManger.Instance.StartGame(Application.Clock.GetLocalNow().DateTime, 0);
+
+    public void ShowWinOrLose(ResultType result) =>
+        UIManager.Instance.ShowWindow<Panel_Result>(new UIWindowContextData("win", result));
+
+    /// <summary>Every such component on the active pieces of the board; the held piece is not on it.</summary>
+    public List<T> GetAllPXFromPXCreater<T>() where T : Component =>
+        cloud.tans_PombixParent.SceneObject.GetAllInChildren<T>();
+
+    protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Normal;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        GameMediation.GameStateChange += OnGameStateChange;
+        img_px1 = tra_randPX.Find(nameof(img_px1))!.SceneObject.Require<GImage_SizeAdaptive>();
+        img_LoseCtr.onDead += LoseAction;
+        OnInitClould();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        OpeniPhoneX(safeArea, true);
+        timeStart = Time.Elapsed;
+        _UpdateScore(Globals.score);
+        UpdataManager.UpdateScore += _UpdateScore;
+        step = Globals.GetLevelInfo(Globals.curCheckPoint)?.Level_step ?? 0;
+        img_lose.Transform.LocalPosition = _losePos = coll_lose.Transform.LocalPosition;
+    }
+
+    protected override void OnAfterShow(UIWindowContextData? showData)
+    {
+        base.OnAfterShow(showData);
+        RestartGame();
+        ShowRecords();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        half = !half;
+        if (half)
+            img_LoseCtr.SetHeightestPX(cloud.GetPXs_HighestPX().Highest?.rectTransform);
+    }
+
+    protected override void OnBackground(bool inBackground)
+    {
+        if (!inBackground)
+            return;
+
+        RecordResult();
+        Save();
+    }
+
+    protected override void OnDestroy()
+    {
+        GameMediation.GameStateChange -= OnGameStateChange;
+        UpdataManager.UpdateScore -= _UpdateScore;
+        _lossSequence?.Cancel();
+        base.OnDestroy();
+    }
+
+    /// <summary>Wires the dropper to the hand, the score, the combo display and the preview.</summary>
+    protected virtual void OnInitClould()
+    {
+        WireBoard(ResourceManager.Instance.Load<Pombix>(Pombix.TemplatePath)!);
+        cloud.onDropPombix += _ => LevelManger.Instance.DropCount++;
+    }
+
+    /// <summary>The wiring that every kind of game needs, for pieces made from this template.</summary>
+    protected void WireBoard(Pombix pieceTemplate)
+    {
+        combo.Init();
+        cloud.onAddNewPombix += _UpdatePieline;
+        cloud.InitSet(pieceTemplate);
+        cloud.onMerge += level =>
+        {
+            Globals.score += GameFormulaManager.CalculatorPXScore(level);
+            combo.Combo(level);
+        };
+
+        cloudController.onDrag += cloud.ShowTargetLine;
+        cloudController.onEndDrag += cloud.HideTargetLine;
+        cloudController.onEndDrag += () => cloud.DropPX();
+        cloudController.onClick += () => cloud.DropPX();
+    }
+
+    /// <summary>Fills the fresh board of a game that starts.</summary>
+    protected virtual void InitPipeline()
+    {
+        if (SavedGame.data.fruitDatas.Count == 0)
+        {
+            InitPipeline_New();
+            return;
+        }
+
+        InitPipeline_Continue(SavedGame.data);
+        SavedGame.CleanChallengeLevelData();
+    }
+
+    /// <summary>Keeps the unfinished game for later, or forgets a lost one.</summary>
+    protected virtual void Save()
+    {
+        if (GameMediation.m_GameState == GameState.over)
+        {
+            // A game is also over once the player has left for home, and that one has just been saved.
+            if (Globals.islose)
+                SavedGame.CleanChallengeLevelData();
+            return;
+        }
+
+        cloud.CompleteMerges();
+        cloud.MakePendingPiece();
+        SavedGame.SaveChallengeLevelData(Globals.score, cloud._tempPombix?.cur_level ?? 1, cloud._bubbleNextLvl,
+            cloud.GetFruitDatas(), LevelManger.Instance.gameStartTime, LevelManger.Instance.mergeCount);
+    }
+
+    /// <summary>Previews the piece that follows the held one.</summary>
+    protected void _UpdatePieline(int now, int next)
+    {
+        var skin = PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave(next);
+        img_px1.SetSprite(SkinLoadHelper.Instance.LoadSkinSprite(skin));
+        img_px1.Transform.LocalPosition = _bubbleStartPos;
+    }
+
+    private void InitPipeline_Continue(PlayerSave_LevelData saved)
+    {
+        Globals.score = saved.lastScore;
+        pombixsReader.InstantiatePombixs(saved.fruitDatas);
+        LevelManger.Instance.StartGame(saved.lastGameStartTime, saved.lastGameMergeCount);
+        cloud.Reload(saved.nowPombixLevel, saved.nextPombixLevel);
+    }
+
+    private void OnGameStateChange(GameState state)
+    {
+        mask.SetActive(state != GameState.playing);
+        if (state == GameState.playing)
+        {
+            cloudController.SetEnable();
+            img_LoseCtr.Enable();
+        }
+        else
+        {
+            cloudController.SetDisable();
+            img_LoseCtr.Disable();
+            cloud.HideTargetLine();
+        }
+    }
+
+    private void _UpdateScore(int score) => txt_score?.Text = $"{score}";
+
+    private void ShowRecords()
+    {
+        txt_HighestScore?.Text = $"{Globals.highest_score}";
+    }
+}

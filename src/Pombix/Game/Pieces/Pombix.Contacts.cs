@@ -1,0 +1,148 @@
+using System.Runtime.CompilerServices;
+
+namespace Game;
+
+// Landing and merging.
+public partial class Pombix : IContactListener
+{
+    private const float MergeSeconds = 0.2f;
+
+    private Tween? _mergeMove;
+
+    public virtual void OnContact(Contact contact)
+    {
+        var isFloor = contact.Other.Name == Board.FloorName;
+        var other = PieceOf(contact);
+
+        // Pieces fall on during a pause, and one that arrives then belongs in a save.
+        if (isFloor || other is not null)
+            IsInFirstFall = false;
+        if (GameMediation.m_GameState != GameState.playing)
+            return;
+
+        if (rigibody.GravityScale != gravity)
+            rigibody.GravityScale = gravity;
+        if (isFloor || other is { HasLanded: true })
+            Land();
+
+        if (isFloor && isNotBottom)
+        {
+            isNotBottom = false;
+            PlaySound("drop");
+        }
+        else if (other is not null)
+        {
+            skin?.ChangeToOnCollision();
+            if (CanMergeInto(other))
+            {
+                isCollider = other.isCollider = false;
+                OnCollisionEnterCallBack(contact);
+            }
+        }
+    }
+
+    /// <summary>Handles what the piece touches now as if each contact had just begun.</summary>
+    public void HandleCurrentContacts()
+    {
+        var contacts = new ContactBuffer();
+        foreach (var contact in contacts[..rigibody.GetContacts(contacts)])
+        {
+            // An earlier contact's merge may have taken the other piece away.
+            if (contact.Other.IsRunning)
+                OnContact(contact);
+        }
+    }
+
+    /// <summary>Ends the merge that this piece is in the middle of, if any, at once.</summary>
+    public void CompleteMerge()
+    {
+        if (_mergeMove is { IsPlaying: true })
+            _mergeMove.Complete();
+    }
+
+    /// <summary>Merges with the piece of the contact: that one vanishes and this one slides into its place.</summary>
+    protected virtual void OnCollisionEnterCallBack(Contact contact)
+    {
+        var other = contact.Other.SceneObject.Require<Pombix>();
+        var place = other.Transform.LocalPosition;
+        BeforeMerge(other);
+        other.Recycle();
+        _mergeMove = Transform.TweenLocalPosition(place, MergeSeconds).OnComplete(() => FinishMerge(other, place));
+
+        PlaySound("merge");
+        if (isAutoPlaySound && GlobalDataManager.Instance.shake)
+            SoundManager.Instance.PlayVibrate();
+        onMerge?.Invoke(cur_level);
+        OnMerge(other);
+    }
+
+    protected virtual void BeforeMerge(Pombix other)
+    {
+    }
+
+    /// <summary>This piece has begun to slide into the other's place.</summary>
+    protected virtual void OnMerge(Pombix other)
+    {
+    }
+
+    /// <param name="other">The piece that vanished. Its pool may have handed it out again, even as the result.</param>
+    /// <param name="newPiece">The result; two pieces of the top level leave none.</param>
+    protected virtual void OnAfterMerge(Pombix other, Pombix? newPiece)
+    {
+    }
+
+    private static Pombix? PieceOf(Contact contact) =>
+        contact.Other.SceneObject.Tag == PieceTag ? contact.Other.Get<Pombix>() : null;
+
+    // Both pieces hear of a contact; the upper one acts on it.
+    private bool CanMergeInto(Pombix other) =>
+        isCollider && other.isCollider && other.cur_level == cur_level
+        && other.Transform.LocalPosition.Y <= Transform.LocalPosition.Y;
+
+    private void FinishMerge(Pombix other, Vector2 place)
+    {
+        var level = cur_level;
+        var topLevel = GlobalDataManager.Instance.maxLevel;
+        LevelManger.Instance.AddMergeCount();
+
+        var result = level < topLevel ? pombixCreater.GetANewPX(Transform.Parent) : null;
+        if (level >= topLevel - 1)
+            PlaySound("biggest_px");
+        if (isAutoPlayParticle)
+            PlayMergeEffect();
+        result?.CreateNewPombixByAni(level + 1, place.X, place.Y, () => afterCreatePX?.Invoke(level + 1));
+
+        afterMerge?.Invoke(level);
+        OnAfterMerge(other, result);
+        Recycle();
+    }
+
+    /// <summary>Shows the burst of the piece's level where the piece is.</summary>
+    public void PlayMergeEffect() =>
+        ParticleManager.Instance.UIPombixParticle.AddParticleByPosAndLevel(Transform.Position, cur_level);
+
+    // Loose neighbours land too: their contact with this piece has begun already and is not reported again.
+    private void Land()
+    {
+        if (HasLanded)
+            return;
+
+        SceneObject.Layer = PXLayerName;
+        var contacts = new ContactBuffer();
+        foreach (var contact in contacts[..rigibody.GetContacts(contacts)])
+            PieceOf(contact)?.Land();
+    }
+
+    private void PlaySound(string clip)
+    {
+        if (isAutoPlaySound)
+            SoundManager.Instance.PlaySound2D(clip);
+    }
+
+    /// <summary>Room for more contacts than the smallest pieces can make around the largest.</summary>
+    [InlineArray(32)]
+    private struct ContactBuffer
+    {
+        private Contact _first;
+    }
+}

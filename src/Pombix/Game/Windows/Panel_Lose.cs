@@ -1,0 +1,35 @@
+namespace Game;
+
+/// <summary>The game-over window: the score, the best score and the leaderboards.</summary>
+[UIResPath(TemplatePath)]
+public sealed partial class Panel_Lose : BaseWindow
+{
+    private Transform safeArea = null!;
+    private Label txt_score = null!;
+    private Label txt_Nmae = null!;
+    private Label txt_Highscore = null!;
+
+    private static GlobalDataManager Globals => GlobalDataManager.Instance;
+
+    protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
+
+    protected override void OnAfterShow(UIWindowContextData? showData)
+    {
+        base.OnAfterShow(showData);
+        UIAnimationHelper.UIScaleAnimation_Open(safeArea);
+        txt_score.Text = $"{Globals.score}";
+        txt_Nmae.Text = Globals.UserName ?? "";
+        txt_Highscore.Text = $"{Globals.highest_score}";
+    }
+
+    protected override void OnClickCollider(SceneObject go, object[] args)
+    {
+        if (go.Name != "btn_restart" || UIAnimationHelper.IsHiding(safeArea))
+            return;
+
+        Globals.islose = false;
+        Globals.score = 0;
+        Globals.mainGame?.RestartGame();
+        UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
+    }
+}

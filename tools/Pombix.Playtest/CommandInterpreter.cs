@@ -105,6 +105,8 @@ public sealed class CommandInterpreter : IAsyncDisposable
                 return Finder.TextOf(name);
             case ("buttons", ""):
                 return Finder.Buttons();
+            case ("pieces", ""):
+                return BoardPiece.All();
             default:
                 Act(verb, rest);
                 return null;

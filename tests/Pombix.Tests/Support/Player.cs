@@ -57,6 +57,8 @@ public sealed class Player : IAsyncDisposable
 
     public async Task<Tappable[]> Buttons() => (await Do("buttons")).ValueAs<Tappable[]>();
 
+    public async Task<BoardPiece[]> Pieces() => (await Do("pieces")).ValueAs<BoardPiece[]>();
+
     /// <summary>Closes the game as its player would. The next command starts it again on the same profile.</summary>
     public async Task Quit()
     {

@@ -1,0 +1,157 @@
+using Game.UI;
+using GameData;
+using PlayerSaveManager;
+using Pombix.Engine;
+using static Game.Tests.GameTable;
+
+namespace Game.Tests;
+
+[Collection(GameWorld.Collection)]
+public sealed class GameScreenTests
+{
+    private static UIManager Windows => UIManager.Instance;
+
+    [Fact]
+    public void ASaveHoldsTheResultOfAMergeUnderWayButNoPieceInItsFirstFall()
+    {
+        using var table = new GameTable();
+        table.BeginMerge(7);
+        var next = table.Dropper._bubbleNextLvl;
+        table.Dropper.DropPX();
+
+        table.Minimise();
+
+        Assert.Equal(8, Assert.Single(Saved.fruitDatas).fruitLevel);
+        Assert.Equal((28, 1, next), (Saved.lastScore, Saved.lastGameMergeCount, Saved.nowPombixLevel));
+    }
+
+    [Fact]
+    public void GoingHomeKeepsTheGameWhateverFollowsAndTheNextShowingResumesIt()
+    {
+        using var table = new GameTable();
+        table.BeginMerge(7);
+        table.Run(1);
+        table.Dropper.DropPX();
+        table.Click("btn_pause");
+        table.Run(2);
+        var (levels, held, next) = (table.Levels, table.Dropper._tempPombix?.cur_level, table.Dropper._bubbleNextLvl);
+
+        table.Click("btn_main");
+        table.Click("btn_main");
+        table.Click("btn_restart");
+        table.Minimise();
+        table.Run(1);
+        Windows.ShowWindow<Panel_MainGame>();
+
+        Assert.Equal(levels, table.Levels);
+        Assert.Equal((28, held ?? next), (Globals.score, table.Dropper._tempPombix?.cur_level));
+        Assert.Empty(Saved.fruitDatas);
+    }
+
+    [Fact]
+    public void WhatIsSoundInADamagedSaveIsResumed()
+    {
+        using var table = new GameTable();
+        List<FruitData> pieces =
+        [
+            table.Data(0, 200, 100), table.Data(12, 400, 100), table.Data(1, -300, 100), table.Data(2, 450, -200),
+            table.Data(3, float.NaN, 100), table.Data(4, 450, float.PositiveInfinity), table.Data(5, 700, 100),
+        ];
+        (Saved.lastScore, Saved.nowPombixLevel, Saved.nextPombixLevel, Saved.fruitDatas) = (120, 99, -1, pieces);
+
+        table.Panel.RestartGame();
+        table.Run(1);
+
+        Assert.Equal([5], table.Levels);
+        Assert.Equal(120, Globals.score);
+        Assert.InRange(table.Dropper._tempPombix!.cur_level, 1, 5);
+        Assert.InRange(table.Dropper._bubbleNextLvl, 1, 5);
+    }
+
+    [Fact]
+    public void ThePausePanelFollowsTheLastOfTwoQuickClicks()
+    {
+        using var table = new GameTable();
+        string[] clicks = ["btn_pause", "btn_close", "btn_pause"];
+        foreach (var button in clicks)
+        {
+            table.Click(button);
+            table.Run(0.15f);
+        }
+
+        table.Run(1);
+
+        Assert.Equal(GameState.pause, GameMediation.m_GameState);
+        Assert.Equal(1, Scene.Find("tra_animation")?.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void ALossPopsEveryPieceFromTheTopDownAndCannotBePaused()
+    {
+        using var table = new GameTable();
+        table.Put(1, 60, 32);
+        table.BeginMerge(7);
+
+        table.Panel.LoseAction();
+        table.Click("btn_pause");
+        table.Click("btn_close");
+        table.Run(1);
+        Assert.Equal([1], table.Levels);
+        Assert.Equal(GameState.over, GameMediation.m_GameState);
+
+        table.RunUntil(() => Globals.last_Score == 28);
+        Assert.Empty(table.Pieces);
+    }
+
+    [Fact]
+    public void QuittingDuringTheLossRecordsTheScoreOnceAndKeepsNoBoard()
+    {
+        using var table = new GameTable();
+        table.BeginMerge(7);
+        table.Minimise();
+        table.Panel.LoseAction();
+
+        table.Minimise();
+        Assert.Equal((28, 28), (Globals.highest_score, Globals.last_Score));
+        table.Run(4);
+        table.Minimise();
+
+        Assert.Equal(["28"], PlayerSave_ScoreManager.Instance.rankData_All_Personal);
+        Assert.Equal(1, PlayerSave_PlayerDataManager.Instance.gameRounds);
+        Assert.Empty(Saved.fruitDatas);
+    }
+
+    [Theory]
+    [InlineData(ResultType.Win, 4, "btn_next", 5, 5)]
+    [InlineData(ResultType.Win, 2, "btn_next", 3, 4)]
+    [InlineData(ResultType.Lose, 4, "btn_restart", 4, 4)]
+    public void TheResultWindowAdvancesAWinAndStartsAFreshBoard(
+        ResultType result, int checkpoint, string button, int nextCheckpoint, int reached)
+    {
+        using var table = new GameTable();
+        (Globals.curCheckPoint, Globals.passCP) = (checkpoint, 4);
+        table.Put(3, 450, 60);
+        table.Minimise();
+
+        table.Panel.ShowWinOrLose(result);
+        Windows.GetWindow<Panel_Result>()!._OnBoxColliderClick(Scene.Find(button)!);
+
+        Assert.Equal((nextCheckpoint, reached), (Globals.curCheckPoint, Globals.passCP));
+        Assert.Empty(table.Pieces);
+    }
+
+    [Fact]
+    public void ADestroyedScreenHearsNothingMore()
+    {
+        using var table = new GameTable();
+        var score = Scene.Find("txt_score")!.Require<Label>();
+        Windows.DestroyWindow<Panel_MainGame>();
+        table.Run(0.1f);
+
+        Globals.score = 7;
+        GameMediation.m_GameState = GameState.pause;
+
+        Assert.Equal("0", score.Text);
+        Assert.True(table.Panel.img_LoseCtr.isEnable);
+    }
+}

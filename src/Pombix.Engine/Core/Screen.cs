@@ -29,11 +29,12 @@ public static class Screen
         return SKRectI.Create((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
-    /// <summary>Draws the scene as it stands and encodes it.</summary>
-    public static byte[] CapturePng(int width = Width, int height = Height)
+    /// <summary>Draws what a camera sees, or else the screen, at the screen's size and encodes it.</summary>
+    public static byte[] CapturePng(Camera? camera = null)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        Runtime.Current.Draw(surface.Canvas, width, height);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        var runtime = Runtime.Current;
+        runtime.Renderer.Draw(runtime.Scene, surface.Canvas, Width, Height, camera is { DrawsToTexture: true } ? camera : null);
         using var picture = surface.PeekPixels();
         using var png = picture.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3))!;
         return png.ToArray();

@@ -15,7 +15,7 @@ internal sealed class Renderer : IDisposable
 
     public Renderer() => _painter = new Painter(this);
 
-    public void Draw(SceneGraph scene, SKCanvas canvas, int width, int height)
+    public void Draw(SceneGraph scene, SKCanvas canvas, int width, int height, Camera? camera = null)
     {
         SKRect viewport = Screen.Viewport(width, height);
         canvas.Clear(Letterbox);
@@ -23,9 +23,10 @@ internal sealed class Renderer : IDisposable
         canvas.ClipRect(viewport);
 
         _painter.Canvas = canvas;
-        _screen.Collect(scene, camera: null);
-        Draw(_screen, View(Vector2.Zero, Screen.Size * Screen.MetresPerUnit, viewport), alpha: 1,
-            restingScale: viewport.Width / Screen.Width);
+        _screen.Collect(scene, camera);
+        var size = camera?.ViewSize ?? Screen.Size * Screen.MetresPerUnit;
+        Draw(_screen, View(camera?.Transform.Position ?? Vector2.Zero, size, viewport), alpha: 1,
+            restingScale: viewport.Width / (camera?.Texture.Size.X ?? Screen.Width));
 
         canvas.RestoreToCount(saved);
         _painter.Rasters.EndPass();

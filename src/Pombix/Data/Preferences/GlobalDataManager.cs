@@ -100,16 +100,14 @@ public sealed class GlobalDataManager : UnitySingleton<GlobalDataManager>
 
     public void SetCPInfo(Dictionary<string, CPInfo> info) => SavedJson.Write("CPInfo", info);
 
-    public void GameStartEvent()
-    {
-        stage++;
-    }
+    public void GameStartEvent() => PombixEvent.GameStart(++stage);
 
     protected override void OnInit()
     {
         ExcelDataMgr.Instance.InitData();
         curCheckPoint = passCP;
         CPInfo = SavedJson.Read<Dictionary<string, CPInfo>>("CPInfo") ?? [];
+        FireBaseSDKManager.Instance.Init();
     }
 
     private static bool GetSwitch(string key, bool whenMissing) => Store.GetInt(key, whenMissing ? 1 : 0) == 1;

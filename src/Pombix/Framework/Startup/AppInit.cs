@@ -57,6 +57,7 @@ public sealed class AppInit : Component
         InitManagers();
         yield return null;
 
+        PombixEvent.ActivateApp();
         Application.TargetFrameRate = targetFrameRate;
         ApplySoundSwitches();
         yield return null;
@@ -79,6 +80,7 @@ public sealed class AppInit : Component
 
         softLoadingObj.SetActive(false);
         IsLoadFinished = true;
+        VorelDeepLinkMgr.Instance.TryJoinRoomWithDeepLink();
     }
 
     // In English, since the texts may be the very thing that failed to load.
@@ -97,6 +99,7 @@ public sealed class AppInit : Component
         PlayerSave_ScoreManager.Instance.Init();
         PlayerSave_SettingManager.Instance.Init();
         SkinLoadHelper.Instance.Init();
+        PXSDKManager.Instance.Init();
         ParticleManager.Instance.Init();
     }
 

@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>The keys, identifiers and addresses of one deployment. An empty address opens nothing.</summary>
 public record DeploymentSettings
 {
+    /// <summary>The game's name, as the subject of what is shared or mailed.</summary>
+    public string ProductName { get; init; } = "Pombix";
+
     /// <summary>The version that the room client reports and that the remote switches are held against.</summary>
     public string AppVersion { get; init; } = "1";
 
@@ -18,8 +21,8 @@ public record DeploymentSettings
     /// <summary>What a long link starts with, up to and with "/?"; empty for the game server's own.</summary>
     public string LinkPrefix { get; init; } = "";
 
-    /// <summary>The address that a shared link carries, up to and with "/?"; empty for the game server's own.</summary>
-    public string ReferralSite { get; init; } = "";
+    /// <summary>The address that a shared link carries, up to and with "/?".</summary>
+    public string ReferralSite { get; init; } = "pombix://open/?";
 
     /// <summary>The folder of the pictures shown in link previews, with its closing slash.</summary>
     public string ShareImageFolder { get; init; } = "";

@@ -8,6 +8,16 @@ public sealed class Outside
 
     public DeploymentSettings Settings { get; init; } = new();
 
+    public IAnalytics Analytics { get; init; } = NoServices.Instance;
+    public IRemoteConfig RemoteConfig { get; init; } = NoServices.Instance;
+    public IAdService Ads { get; init; } = NoServices.Instance;
+    public IAttribution Attribution { get; init; } = NoServices.Instance;
+    public ILinkService Links { get; init; } = NoServices.Instance;
+    public IShareSheet ShareSheet { get; init; } = NoServices.Instance;
+
+    /// <summary>Null where pictures are simply files, as on a desktop.</summary>
+    public IGallery? Gallery { get; init; }
+
     /// <summary>Completes when the server is known, which takes a moment for an embedded one. Never fails.</summary>
     public Task<ServerAddress> Server { private get; init; } = Task.FromResult(ServerAddress.None);
 

@@ -76,6 +76,7 @@ public sealed class AppInit : Component
         yield return delay;
         yield return delay;
 
+        windows.ShowWindow<Panel_Welcome>();
         yield return null;
 
         softLoadingObj.SetActive(false);

@@ -10,4 +10,18 @@ public sealed partial class Panel_Welcome
 
     /// <summary>Whether score particles fly. On at every start.</summary>
     public static bool 曲线特效 { get; set; } = true;
+
+    private void BindEffectSwitches()
+    {
+        _合成特效.ValueChanged += isOn =>
+        {
+            合成特效 = isOn;
+            onValueChange?.Invoke();
+        };
+        _曲线特效.ValueChanged += isOn =>
+        {
+            曲线特效 = isOn;
+            onValueChange?.Invoke();
+        };
+    }
 }

@@ -1,0 +1,17 @@
+namespace Game;
+
+public sealed partial class Panel_GoldShop
+{
+    private const string TemplatePath = "UIPrefabs/Panel_GoldShop/Panel_GoldShop";
+
+    [Template(TemplatePath)]
+    private static SceneObject Build() => Window<Panel_GoldShop>(w =>
+    [
+        Backdrop().With(new Button()).Bind(out w.btn_GrayBack),
+        GoldShower.Build().At(0, 600),
+        Popup(Tr("Gold Shop"), height: 830,
+            CloseButton("").Bind(out w.btn_Close),
+            GoldShopLoader_AD.Build().Docked(Anchor.Bottom, y: Theme.Margin).Bind(out w.goldShopLoader_AD)
+        ).Bind(out w.ani_Trans),
+    ]);
+}

@@ -3,8 +3,7 @@ namespace Pombix.Engine;
 /// <summary>Collects the host's input, in canvas units, and deals it out frame by frame.</summary>
 public sealed class InputQueue
 {
-    private readonly Queue<(Vector2 Position, bool IsDown)> _pointer = [];
-    private readonly List<KeyEvent> _waitingKeys = [];
+    private readonly Queue<Report> _reports = [];
     private readonly Touch[] _touch = new Touch[1];
     private float _waitingWheel;
     private bool _isReportedDown;
@@ -15,7 +14,7 @@ public sealed class InputQueue
     public Rect? TextArea { get; internal set; }
 
     /// <summary>Whether everything reported so far has been dealt out.</summary>
-    public bool IsDrained => _pointer.Count == 0 && _waitingKeys.Count == 0 && _waitingWheel == 0;
+    public bool IsDrained => _reports.Count == 0 && _waitingWheel == 0;
 
     internal InputModule? Module { get; set; }
     internal Vector2 Position { get; private set; } = new(-1, -1);
@@ -25,16 +24,16 @@ public sealed class InputQueue
 
     internal ReadOnlySpan<Touch> Touches => _touch.AsSpan(0, _touchCount);
 
-    public void MovePointer(Vector2 position) => _pointer.Enqueue((position, _isReportedDown));
+    public void MovePointer(Vector2 position) => _reports.Enqueue(new(position, _isReportedDown));
 
-    public void PressPointer(Vector2 position) => _pointer.Enqueue((position, _isReportedDown = true));
+    public void PressPointer(Vector2 position) => _reports.Enqueue(new(position, _isReportedDown = true));
 
-    public void ReleasePointer(Vector2 position) => _pointer.Enqueue((position, _isReportedDown = false));
+    public void ReleasePointer(Vector2 position) => _reports.Enqueue(new(position, _isReportedDown = false));
 
     /// <summary>Positive notches turn the wheel away from the player.</summary>
     public void TurnWheel(float notches) => _waitingWheel += notches;
 
-    public void Send(KeyEvent keyEvent) => _waitingKeys.Add(keyEvent);
+    public void Send(KeyEvent keyEvent) => _reports.Enqueue(new Report { Key = keyEvent });
 
     /// <summary>Reports that a key went down or up; what it types, and its repeats, go through <see cref="Send"/>.</summary>
     public void SetKey(Key key, bool isDown) => Keyboard.Report(key, isDown);
@@ -46,13 +45,10 @@ public sealed class InputQueue
         var (wasDown, from) = (_isDown, Position);
         AdvancePointer();
 
-        // Typing that follows a click has to find the field that the click focuses.
+        // Typing keeps its place among the clicks, since they give a field the focus and take it away.
         Keys.Clear();
-        if (_pointer.Count == 0)
-        {
-            Keys.AddRange(_waitingKeys);
-            _waitingKeys.Clear();
-        }
+        for (; _reports.TryPeek(out var next) && next.Key is { } key; _reports.Dequeue())
+            Keys.Add(key);
 
         var phase = (wasDown, _isDown) switch
         {
@@ -68,9 +64,9 @@ public sealed class InputQueue
     private void AdvancePointer()
     {
         var dragged = false;
-        while (_pointer.TryPeek(out var next) && !(dragged && !next.IsDown))
+        while (_reports.TryPeek(out var next) && next.Key is null && !(dragged && !next.IsDown))
         {
-            _pointer.Dequeue();
+            _reports.Dequeue();
             dragged |= _isDown && next.Position != Position;
             Position = next.Position;
             if (next.IsDown != _isDown)
@@ -80,4 +76,7 @@ public sealed class InputQueue
             }
         }
     }
+
+    /// <summary>A state of the pointer, or else a key.</summary>
+    private readonly record struct Report(Vector2 Position, bool IsDown, KeyEvent? Key = null);
 }

@@ -51,6 +51,21 @@ public class TextFieldTests
     }
 
     [Fact]
+    public void TypingBetweenTwoClicksInOneSlowFrameIsKept()
+    {
+        using var world = new TestWorld();
+        var field = Spawn(world);
+        var input = world.Runtime.Input;
+
+        input.PressPointer(new Vector2(540, 960));
+        input.ReleasePointer(new Vector2(540, 960));
+        input.Send(new KeyEvent(Text: "Ann"));
+        world.Tap(10, 10);
+
+        Assert.Equal(("Ann", false), (field.Text, field.IsFocused));
+    }
+
+    [Fact]
     public void ThePointerSelectsInATextThatHasScrolled()
     {
         using var world = new TestWorld();

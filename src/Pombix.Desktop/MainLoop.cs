@@ -22,7 +22,12 @@ internal static class MainLoop
             if (events.IsCloseRequested)
                 break;
 
-            runtime.SetBackground(window.IsMinimised);
+            if (window.IsMinimised != runtime.IsInBackground)
+            {
+                runtime.SetBackground(!runtime.IsInBackground);
+                speaker?.SetMuted(runtime.IsInBackground);
+            }
+
             for (var due = pacer.TakeDue(); due > 0; due--)
                 host.Tick();
 

@@ -70,7 +70,7 @@ public sealed class Runtime : IDisposable
         Layout.RebuildAll();
     }
 
-    /// <summary>Resumes the awaits whose results have come in, without a frame, so that a reply can be completed.</summary>
+    /// <summary>Resumes the awaits whose results are in, without a frame, so that a reply can be completed.</summary>
     public void RunContinuations()
     {
         using var scope = Enter();

@@ -3,14 +3,14 @@ using Pombix.Engine;
 
 namespace Pombix.Host;
 
-/// <summary>The composition root: joins the game to a profile, a server and the outside services, and runs it.</summary>
+/// <summary>The composition root: joins the game to a profile, a server and the outside services.</summary>
 public sealed class GameHost : IAsyncDisposable
 {
     private readonly CrashLog _crashLog;
     private readonly KeyValueStore _store;
     private readonly Inbox _inbox;
 
-    /// <summary>Loads the game, whose start-up then runs in the first frames. Disposing the host frees the profile.</summary>
+    /// <summary>Loads the game, whose start-up runs in the first frames. The host takes over the profile.</summary>
     public GameHost(Profile profile, HostOptions options)
     {
         Profile = profile;

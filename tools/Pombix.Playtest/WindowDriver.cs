@@ -48,7 +48,7 @@ internal sealed class WindowDriver(FrameRunner frames)
             throw new CommandException("The game has not finished its start-up.");
     }
 
-    /// <summary>Lets a window's entrance play, since a control that is still popping in slips from under a tap.</summary>
+    /// <summary>Lets an entrance play, since a control that is still popping in slips from under a tap.</summary>
     private void AwaitRest(BaseWindow window)
     {
         Matrix3x2[] before = [];

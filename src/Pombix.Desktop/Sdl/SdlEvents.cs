@@ -55,7 +55,7 @@ internal sealed unsafe class SdlEvents(SdlWindow window, InputQueue input)
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.TurnWheel(e.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 HandleKey(e.key);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
@@ -83,7 +83,8 @@ internal sealed unsafe class SdlEvents(SdlWindow window, InputQueue input)
     private void HandleKey(SDL_KeyboardEvent key)
     {
         var known = ToKey(key.key);
-        if (known == Key.None)
+        input.SetKey(known, key.down);
+        if (known == Key.None || !key.down)
             return;
 
         // AltGr, with which many layouts type letters, arrives as Control and Alt together.

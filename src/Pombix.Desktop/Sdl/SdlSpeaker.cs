@@ -44,6 +44,9 @@ internal sealed unsafe class SdlSpeaker : IDisposable
         return new SdlSpeaker(stream, handle);
     }
 
+    /// <summary>The mixer is still drained while muted, so that effects do not pile up.</summary>
+    public void SetMuted(bool muted) => SDL_SetAudioStreamGain(_stream, muted ? 0 : 1);
+
     public void Dispose()
     {
         SDL_DestroyAudioStream(_stream);

@@ -15,7 +15,7 @@ public static class Pointer
         Cast(screenPoint, results);
     }
 
-    /// <summary>Whether some part of <paramref name="target"/> is there, with nothing that catches the pointer over it.</summary>
+    /// <summary>Whether some part of an object is there, with nothing that catches the pointer over it.</summary>
     public static bool Reaches(Transform target, Vector2 screenPoint)
     {
         if (!Screen.SafeArea.Contains(screenPoint))

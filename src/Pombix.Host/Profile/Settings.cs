@@ -30,7 +30,7 @@ public sealed record Settings : DeploymentSettings
     /// <summary>The pass phrase agreed with the shared server.</summary>
     public string PassPhrase { get; init; } = "";
 
-    /// <summary>Reads files in order, later values winning. A missing file is skipped, a bad one reported too.</summary>
+    /// <summary>Reads files in order, later values winning. A bad file is reported and skipped.</summary>
     public static Settings Load(IEnumerable<string> paths, Action<Exception> report)
     {
         var settings = new Settings();

@@ -42,7 +42,7 @@ public sealed class PlaytestTests : IAsyncDisposable
     [Fact]
     public void AnExceptionReachesTheAnswerAndTheCrashLogWhileTheLogIsOff()
     {
-        Show(ButtonAt("broken", 0).Set<Button>(button => button.Clicked = () => throw new InvalidDataException("boom")));
+        Show(ButtonAt("broken", 0).Set<Button>(button => button.Clicked = () => throw new IOException("boom")));
         Log.Enabled = false;
 
         Assert.Contains("boom", Assert.Single(_game.Execute("tap broken").Errors), StringComparison.Ordinal);
@@ -98,7 +98,8 @@ public sealed class PlaytestTests : IAsyncDisposable
     [Fact]
     public void BadCommandsAreRefusedWithoutHarm()
     {
-        foreach (var line in (string[])["dance", "wait", "wait NaN", "tapat 1", "type x", "open Nope", "until Nope 0.1"])
+        string[] lines = ["dance", "wait", "wait NaN", "tapat 1", "type x", "open Nope", "until Panel_Loading 0.1"];
+        foreach (var line in lines)
         {
             var answer = _game.Execute(line);
             Assert.True(answer is { Ok: false, Error.Length: > 0, Errors.Count: 0 }, line);

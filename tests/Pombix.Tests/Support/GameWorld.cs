@@ -15,10 +15,12 @@ internal sealed class GameWorld : IDisposable
     public const string Collection = "Runtime";
 
     private readonly SystemLanguage _language;
+    private readonly string _contentDirectory;
     private MainThreadScope _scope;
 
-    public GameWorld(SystemLanguage language = SystemLanguage.English)
+    public GameWorld(SystemLanguage language = SystemLanguage.English, string? contentDirectory = null)
     {
+        _contentDirectory = contentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content");
         _language = language;
         Runtime = Open();
         Log.Crashed += Crashes.Add;
@@ -96,7 +98,14 @@ internal sealed class GameWorld : IDisposable
 
     private Runtime Open()
     {
-        var runtime = new Runtime(new Platform { Store = Store, Clock = Clock, Language = _language, Seed = 1 });
+        var runtime = new Runtime(new Platform
+        {
+            Store = Store,
+            Clock = Clock,
+            Language = _language,
+            ContentDirectory = _contentDirectory,
+            Seed = 1,
+        });
         _scope = runtime.Enter();
         Resources.AddTemplates(typeof(ConfigController).Assembly);
         LocalizationMgr.Clear();

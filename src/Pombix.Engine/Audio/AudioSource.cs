@@ -1,7 +1,7 @@
 namespace Pombix.Engine;
 
 /// <summary>Plays one clip at a time while its object is active.</summary>
-/// <remarks>Whether it is playing follows the frames, not the device, so a run is the same with no sound card.</remarks>
+/// <remarks>Whether it is playing follows the frames, not the device, so it needs no sound card.</remarks>
 public sealed class AudioSource : Component
 {
     private Playback? _playback;
@@ -34,12 +34,13 @@ public sealed class AudioSource : Component
     {
         get
         {
-            var pan = IsPositional ? Math.Clamp(2 * Screen.FromWorld(Transform.Position).X / Screen.Width - 1, -1, 1) : 0;
+            var across = IsPositional ? Screen.FromWorld(Transform.Position).X / Screen.Width : 0.5f;
+            var pan = Math.Clamp(2 * across - 1, -1, 1);
             return Vector2.Min(new Vector2(1 - pan, 1 + pan), Vector2.One) * Volume * _volumeScale;
         }
     }
 
-    /// <summary>Starts the clip from its beginning. The scale applies on top of the volume, to this play alone.</summary>
+    /// <summary>Starts the clip over. The scale applies on top of the volume, to this play alone.</summary>
     public void Play(float volumeScale = 1)
     {
         Stop();

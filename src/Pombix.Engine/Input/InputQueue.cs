@@ -35,7 +35,7 @@ public sealed class InputQueue
 
     public void Send(KeyEvent keyEvent) => _reports.Enqueue(new Report { Key = keyEvent });
 
-    /// <summary>Reports that a key went down or up; what it types, and its repeats, go through <see cref="Send"/>.</summary>
+    /// <summary>Reports that a key went down or up; typing and repeats go through <see cref="Send"/>.</summary>
     public void SetKey(Key key, bool isDown) => Keyboard.Report(key, isDown);
 
     internal void BeginFrame()

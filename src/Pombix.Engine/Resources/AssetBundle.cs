@@ -33,14 +33,16 @@ public sealed class AssetBundle
             using var archive = ZipFile.OpenRead(url[Scheme.Length..]);
             return new AssetBundle(archive);
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Log.Warning($"The bundle \"{url}\" cannot be read: {exception.Message}");
             return null;
         }
     }
 
-    /// <summary>Loads by file name, with or without the extension, as <see cref="Resources.Load"/> does by path.</summary>
-    public T? Load<T>(string name) where T : class =>
-        _files.TryGetValue(name, out var file) ? AssetStore.Decode(name, file.FileName, file.Bytes, typeof(T)) as T : null;
+    /// <summary>Loads by file name, extension or not, as <see cref="Resources.Load"/> does by path.</summary>
+    public T? Load<T>(string name) where T : class => _files.TryGetValue(name, out var file)
+        ? AssetStore.Decode(name, file.FileName, file.Bytes, typeof(T)) as T
+        : null;
 }

@@ -33,7 +33,8 @@ internal sealed class AssetStore
     }
 
     public IEnumerable<string> PathsUnder(string folder) =>
-        _files.Keys.Where(path => path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)).Order(StringComparer.Ordinal);
+        _files.Keys.Where(path => path.StartsWith(folder, StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal);
 
     public object? Load(string path, Type type)
     {

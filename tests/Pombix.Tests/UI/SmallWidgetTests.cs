@@ -48,7 +48,8 @@ public sealed class SmallWidgetTests
     {
         using var world = new GameWorld();
         var flow = new GIrregularLayoutGroup { createAxis = create, sortAxis = sort, padding = Insets.All(5) };
-        Group(Group().Sized(40), Group().Sized(60, 20).Inactive(), Group().Sized(130, 40)).Sized(120, 90).With(flow).Spawn();
+        Group(Group().Sized(40), Group().Sized(60, 20).Inactive(), Group().Sized(130, 40))
+            .Sized(120, 90).With(flow).Spawn();
 
         world.Frames();
 
@@ -62,7 +63,8 @@ public sealed class SmallWidgetTests
     {
         using var world = new GameWorld();
         var leader = Group().Sized(400, 30).Spawn().Transform;
-        var follower = Group().At(5, 0).With(new GFollow { followTrans = leader }).With(new UISizeFollow { follow = leader });
+        var follower = Group().At(5, 0)
+            .With(new GFollow { followTrans = leader }).With(new UISizeFollow { follow = leader });
         var column = Group().Sized(7).With(new GSetSize { aim = leader, axis = Axis.Vertical });
         var text = Group().With(new Label { Text = new string('W', 40) }).With(new SizeFitter { Horizontal = true });
         var row = Group(Group().Sized(20).At(-30, 0), Group().Sized(40).At(100, 0)).At(7, 7).With(new GUICentering());
@@ -72,7 +74,8 @@ public sealed class SmallWidgetTests
         (leader.AnchoredPosition, leader.Height) = (new Vector2(10, 20), 50);
         world.Frames(2);
 
-        Assert.Equal((new Vector2(15, 20), leader.Size), (follower.Transform.AnchoredPosition, follower.Transform.Size));
+        Assert.Equal(new Vector2(15, 20), follower.Transform.AnchoredPosition);
+        Assert.Equal(leader.Size, follower.Transform.Size);
         Assert.Equal(new Vector2(7, 30), column.Transform.Size);
         Assert.Equal(300, text.Transform.Width);
         Assert.Equal(new Vector2(-40, 0), row.Transform.LocalPosition);

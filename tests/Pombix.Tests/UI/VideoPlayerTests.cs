@@ -126,5 +126,6 @@ public sealed class VideoPlayerTests : IDisposable
         return still.AsSpan()[still.AsSpan().IndexOf("VP8L"u8)..].ToArray();
     }
 
-    private static byte[] Chunk(ReadOnlySpan<byte> tag, byte[] body) => [.. tag, .. BitConverter.GetBytes(body.Length), .. body];
+    private static byte[] Chunk(ReadOnlySpan<byte> tag, byte[] body) =>
+        [.. tag, .. BitConverter.GetBytes(body.Length), .. body];
 }

@@ -1,6 +1,6 @@
 namespace Game.ObjPool.Core;
 
-/// <summary>What the pools have in common that know which of their objects are handed out and refuse all others.</summary>
+/// <summary>A pool that knows which of its objects are handed out, and takes only those back.</summary>
 public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : class
 {
     /// <summary>The idle objects, the one idle longest first.</summary>
@@ -26,7 +26,7 @@ public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : 
             m_IdleList.Add(Create());
     }
 
-    /// <summary>Hands out the object that has been idle longest; null when none is idle and the pool cannot grow.</summary>
+    /// <summary>Hands out the object idle longest; null when there is none and the pool cannot grow.</summary>
     public T? Pop()
     {
         if (m_IdleList.Count == 0)

@@ -7,7 +7,7 @@ public class GObjPool<T> where T : Component
     private readonly Transform parent;
     private readonly T prototype;
 
-    /// <summary>Takes a private copy of <paramref name="_spawnObj"/> and makes <paramref name="num"/> idle clones.</summary>
+    /// <summary>Takes a private copy of the template and makes <paramref name="num"/> idle clones.</summary>
     public GObjPool(Transform _parent, T _spawnObj, int num)
     {
         parent = _parent;

@@ -35,7 +35,7 @@ public class GObjPool_WithPopList<T>(Transform _parent, T _spawnObj, int num) : 
         poplist.Clear();
     }
 
-    /// <summary>The objects handed out, in that order. The list is the pool's own and stays current: only read it.</summary>
+    /// <summary>The objects handed out, in that order. This is the pool's own, live list: only read it.</summary>
     public List<T> GetOutlist() => poplist;
 
     private protected override void Forget(T obj) => poplist.Remove(obj);

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Owns one <see cref="InputEvent"/> for each command of an enumeration, on the keys that a subclass gives.</summary>
+/// <summary>Owns one <see cref="InputEvent"/> for each command, on the keys that a subclass gives.</summary>
 public abstract class InputEventListenerBase<T> where T : struct, Enum
 {
     private readonly Dictionary<T, Key> _keyCodes = [];

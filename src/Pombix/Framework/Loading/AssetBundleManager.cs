@@ -85,7 +85,7 @@ public sealed class AssetBundleManager : UnitySingleton<AssetBundleManager>
     {
         // Stored together at the end, so that no bundle is ever in use without its dependencies.
         Dictionary<string, AssetBundle> loaded = [];
-        foreach (var name in names.Distinct().Where(name => !string.IsNullOrEmpty(name) && GetAssetBundle(name) is null))
+        foreach (var name in names.Except(m_AssetBundlesDic.Keys).Where(name => !string.IsNullOrEmpty(name)))
         {
             yield return null;
             if (AssetBundle.Open(ResourceDefine.ToUrl(ResourceDefine.GetPath(name))) is { } bundle)

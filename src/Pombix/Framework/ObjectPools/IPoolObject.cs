@@ -1,6 +1,6 @@
 namespace Game.ObjPool;
 
-/// <summary>A component of a pooled clone that sizes its own pool and hears when it is taken out and put back.</summary>
+/// <summary>A component of a pooled clone that sizes its own pool and hears when it comes and goes.</summary>
 public interface IPoolObject
 {
     void OnSpawn();

@@ -1,6 +1,6 @@
 namespace Game.ObjPool.Core;
 
-/// <summary>The clones of one template, handed out by a component of theirs that hears when it comes and goes.</summary>
+/// <summary>The clones of one template, handed out by their <see cref="IPoolObject"/> component.</summary>
 public sealed class ObjectPool<T>(SceneObject prefab, int increaseCount, Transform idleParent, int maxCount)
     : ScenePool<T>(prefab, increaseCount, idleParent, maxCount) where T : class, IPoolObject
 {

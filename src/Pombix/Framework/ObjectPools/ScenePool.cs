@@ -1,6 +1,6 @@
 namespace Game.ObjPool.Core;
 
-/// <summary>What the pools of one template's clones have in common, whatever they hand out to stand for a clone.</summary>
+/// <summary>A pool of one template's clones, each handed out as a <typeparamref name="T"/>.</summary>
 public abstract class ScenePool<T>(SceneObject prefab, int increaseCount, Transform idleParent, int maxCount)
     : LendingPool<T>(increaseCount, maxCount) where T : class
 {

@@ -43,7 +43,8 @@ public abstract class TemplatePoolManager<T>(string holderName, bool keepClonesA
     public ObjectPool? GetPool(string? objectName) =>
         string.IsNullOrEmpty(objectName) ? null : m_PoolDic.GetValueOrDefault(objectName);
 
-    public virtual ObjectPool? CreateNewPool(SceneObject? prefab, bool preInit, bool keepPreafabActive, int preInitCount)
+    public virtual ObjectPool? CreateNewPool(
+        SceneObject? prefab, bool preInit, bool keepPreafabActive, int preInitCount)
     {
         if (prefab is null)
         {

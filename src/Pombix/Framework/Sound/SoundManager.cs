@@ -34,7 +34,7 @@ public sealed partial class SoundManager : UnitySingleton<SoundManager>
         return clip is null ? null : m_AudioClipsDic[soundName] = clip;
     }
 
-    /// <summary>Plays an effect, at most once a frame however many ask; false if muted or there is no such clip.</summary>
+    /// <summary>Plays an effect, at most once a frame; false if muted or there is no such clip.</summary>
     public bool PlaySound2D(string soundName, float volume = 1) =>
         !soundOff && Play(GetAudioClip(soundName), is3D: false, Vector2.Zero, volume);
 

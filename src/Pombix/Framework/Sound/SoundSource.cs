@@ -1,6 +1,6 @@
 namespace Game.Sound;
 
-/// <summary>The pool of audio sources that effects play on. It grows to the most effects that sounded at once.</summary>
+/// <summary>The audio sources that effects play on. The pool grows to the most that sounded at once.</summary>
 public sealed class SoundSource
 {
     private readonly List<AudioSourceInfo> m_AudioSourceIdleList = [];

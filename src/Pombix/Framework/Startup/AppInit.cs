@@ -100,6 +100,7 @@ public sealed class AppInit : Component
         PlayerSave_ScoreManager.Instance.Init();
         PlayerSave_SettingManager.Instance.Init();
         SkinLoadHelper.Instance.Init();
+        AnimatorOverCallMgr.Instance.Init();
         PXSDKManager.Instance.Init();
         ParticleManager.Instance.Init();
     }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A state machine whose states are objects, keyed by the values of any enumeration. Its owner ticks it.</summary>
+/// <summary>A state machine whose states are objects, keyed by any enumeration. Its owner ticks it.</summary>
 public sealed class GeneralFSM(SceneObject user)
 {
     public readonly SceneObject user = user;

@@ -9,7 +9,7 @@ public sealed class UnityUtility : UnitySingleton<UnityUtility>
     /// <summary>The size of the interface's root canvas, which is the same in any window.</summary>
     public Vector2 GetScreenRealSize() => UIManager.Instance.Root.Transform.Size;
 
-    /// <summary>Starts a round over the numbers from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    /// <summary>Starts a round over <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public void InitRandomList(int min, int max)
     {
         _values = [.. Enumerable.Range(min, Math.Max(0, max - min + 1))];

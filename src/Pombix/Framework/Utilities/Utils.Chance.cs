@@ -34,7 +34,7 @@ public static partial class Utils
     /// <summary>True with the probability <paramref name="p"/>, from 0 to 1.</summary>
     public static bool LuckDraw(float p) => p > 0 && (p >= 1 || p >= Rng.Value);
 
-    /// <summary>True with a chance of <paramref name="numerator"/> in <paramref name="denominator"/> less one.</summary>
+    /// <summary>True with a chance of numerator / (denominator - 1).</summary>
     public static bool LuckDraw(int numerator, int denominator) =>
         numerator >= denominator || (numerator > 0 && numerator >= GetRandom(1, denominator));
 

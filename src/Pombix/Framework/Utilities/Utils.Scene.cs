@@ -20,7 +20,7 @@ public static partial class Utils
     /// <summary>A direct child of that name, or else the first that the same search finds under one of them.</summary>
     public static Transform? FindChildInTransform(Transform parent, string name) =>
         parent.Children.FirstOrDefault(child => child.Name == name)
-        ?? parent.Children.Select(child => FindChildInTransform(child, name)).FirstOrDefault(found => found is not null);
+        ?? parent.Children.Select(child => FindChildInTransform(child, name)).OfType<Transform>().FirstOrDefault();
 
     /// <summary>Puts each object under the parent given for the other.</summary>
     public static void SwapParent(Transform A, Transform B, Transform? parentA, Transform? parentB)
@@ -37,7 +37,7 @@ public static partial class Utils
     public static void LoadMaterial(string path, Collider collider) =>
         LoadAndAssign<PhysicsMaterial>(path, material => collider.Material = material, "加载Material失败");
 
-    /// <summary>A copy, smaller by the factor <paramref name="accuracy"/>, drawn through a paint and its filters.</summary>
+    /// <summary>A copy, smaller by the factor <paramref name="accuracy"/>, drawn through a paint.</summary>
     public static BitmapTexture GetBlitRenderTexture(BitmapTexture texture, SKPaint? material, int accuracy)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(accuracy);

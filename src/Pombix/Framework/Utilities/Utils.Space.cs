@@ -17,7 +17,8 @@ public static partial class Utils
     public static Vector2 WorldPointToScreenPoint(Vector2 point, Camera camera) => camera.WorldToScreen(point);
 
     /// <summary>The unit vector at an angle.</summary>
-    public static Vector2 RotationOfVectors(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
+    public static Vector2 RotationOfVectors(float degrees) =>
+        new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 
     /// <param name="percent">0 is the start, and 1 the end.</param>
     public static Vector2 GetBetweenPointInPercentage(Vector2 start, Vector2 end, float percent) =>
@@ -43,7 +44,7 @@ public static partial class Utils
     public static bool CheckInView(Vector2 point, float width, float height) =>
         new Rect(Vector2.Zero, new Vector2(width, height)).Contains(point);
 
-    /// <summary>The point if it is on the screen, or else where the line to it from the centre leaves the screen.</summary>
+    /// <summary>The point if it is on screen, or else where the line from the centre to it meets the edge.</summary>
     public static Vector2 CalculateIntersectionBetter(Vector2 point, float width, float height)
     {
         if (CheckInView(point, width, height))
@@ -54,7 +55,7 @@ public static partial class Utils
         return Vector2.Lerp(centre, point, MinTiled(reach.X, reach.Y, centre.X, centre.Y));
     }
 
-    /// <summary>The degrees, 0 to 180, between the way that <paramref name="me"/> faces, its x axis, and the target.</summary>
+    /// <summary>The degrees, 0 to 180, between the x axis of <paramref name="me"/> and the target.</summary>
     public static float CheckTargetDirForMe(Transform target, Transform me)
     {
         var direction = Direction(me.Position, target.Position);

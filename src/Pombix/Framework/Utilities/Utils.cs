@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Game;
 
-/// <summary>Small helpers for chance, sizes, space, numbers and the scene. This file holds those for plain values.</summary>
+/// <summary>Small helpers for chance, sizes, space, numbers and the scene.</summary>
 public static partial class Utils
 {
     private static readonly JsonSerializerOptions CopyOptions = new() { IncludeFields = true };

@@ -21,7 +21,7 @@ public static class AnimatorExtend
         }
     }
 
-    /// <summary>The callback hears of every clip end, with the layer and the <see cref="StateHash"/> of its state.</summary>
+    /// <summary>The callback hears of every clip end, with the layer and the <see cref="StateHash"/>.</summary>
     public static void AddOverCall(this Animator animator, Action<int, int> callback) =>
         AnimatorOverCallMgr.Instance.AddListener(animator, callback);
 

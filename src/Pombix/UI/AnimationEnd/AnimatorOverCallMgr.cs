@@ -68,7 +68,8 @@ public sealed class AnimatorOverCallMgr : UnitySingleton<AnimatorOverCallMgr>
             // Taken first, so that a callback can start the next state with a callback of its own.
             var due = onOver;
             onOver = null;
-            onOverByStateNameHash?.Invoke(AnimatorExtend.BaseLayer, AnimatorExtend.StateHash(animator.Current?.Name ?? ""));
+            if (animator.Current is { } state)
+                onOverByStateNameHash?.Invoke(AnimatorExtend.BaseLayer, AnimatorExtend.StateHash(state.Name));
             due?.Invoke();
         }
     }

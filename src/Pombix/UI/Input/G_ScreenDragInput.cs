@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Follows one finger that came down in an area, and tells its taps from its drags. Off until enabled.</summary>
+/// <summary>Follows one finger that came down in an area, and tells taps from drags. Off until enabled.</summary>
 public sealed class G_ScreenDragInput : Component
 {
     private const int NoFinger = -1;

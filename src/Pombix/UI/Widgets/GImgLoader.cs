@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A slot for a texture made at run time, with a look for each of full and empty and a button to empty it.</summary>
+/// <summary>A slot for a texture made at run time, with a full look, an empty look and a cancel button.</summary>
 public sealed class GImgLoader : Component
 {
     public RawImage rawImage = null!;

@@ -6,7 +6,7 @@ public sealed class GIrregularLayoutGroup : Component, ILayoutController
     /// <summary>The direction in which children follow each other until they wrap.</summary>
     public Axis createAxis;
 
-    /// <summary>Horizontal with a vertical <see cref="createAxis"/> puts each child against its left neighbour.</summary>
+    /// <summary>Horizontal with a vertical <see cref="createAxis"/> packs the columns row by row.</summary>
     public Axis sortAxis;
 
     public Insets padding;

@@ -16,7 +16,8 @@ public sealed class LoopDisplay : Component
     public LoopDisplay()
     {
         _machine.AddState(Img_loseCtrState.Stay, null, () => ShowPhase(Math.Min(NextPhase, RestingPhase)));
-        _machine.AddState(Img_loseCtrState.Tiping, () => _phase = 0, () => ShowPhase(NextPhase > MathF.Tau ? 0 : NextPhase));
+        _machine.AddState(
+            Img_loseCtrState.Tiping, () => _phase = 0, () => ShowPhase(NextPhase > MathF.Tau ? 0 : NextPhase));
         _machine.ChangeState(Img_loseCtrState.Stay);
     }
 
@@ -33,7 +34,7 @@ public sealed class LoopDisplay : Component
     /// <summary>A blink that is under way goes on undisturbed.</summary>
     public void Enable() => Switch(true, Img_loseCtrState.Tiping);
 
-    /// <param name="isForce">Whether the blink under way is dropped, rather than left to fade if updates resume.</param>
+    /// <param name="isForce">Whether the blink under way is dropped, not left to fade if updates resume.</param>
     public void Disable(bool isForce)
     {
         if (isForce)

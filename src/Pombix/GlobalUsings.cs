@@ -6,6 +6,7 @@ global using Game.ObjPool;
 global using Game.UI;
 global using Game.UI.Core;
 global using GameData;
+global using GameRank;
 global using General;
 global using JsonUtil;
 global using PanelMain;

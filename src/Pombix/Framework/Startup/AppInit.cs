@@ -92,6 +92,7 @@ public sealed class AppInit : Component
     {
         LubanConfigController.Instance.Init();
         GlobalDataManager.Instance.Init();
+        RankManager.Instance.Init();
         ResourceManager.Instance.Init();
         PlayerSaveHelper.Instance.Init();
         PlayerSave_ActivityManager.Instance.Init();

@@ -29,7 +29,7 @@ internal static class MainLoop
             }
 
             for (var due = pacer.TakeDue(); due > 0; due--)
-                host.Tick();
+                host.Tick(pacer.TakeDropped());
 
             window.SetTextArea(runtime.Input.TextArea);
             if (!runtime.IsInBackground)

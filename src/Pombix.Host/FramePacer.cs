@@ -8,6 +8,7 @@ public sealed class FramePacer(TimeProvider time, Func<double> frameSeconds)
 
     private readonly long _start = time.GetTimestamp();
     private double _dealtSeconds;
+    private double _droppedSeconds;
 
     private double SecondsBehind => time.GetElapsedTime(_start).TotalSeconds - _dealtSeconds;
 
@@ -19,6 +20,10 @@ public sealed class FramePacer(TimeProvider time, Func<double> frameSeconds)
     {
         var due = Math.Floor(SecondsBehind / frameSeconds());
         _dealtSeconds += due * frameSeconds();
+        _droppedSeconds += Math.Max(0, due - MaxCatchUp) * frameSeconds();
         return (int)Math.Clamp(due, 0, MaxCatchUp);
     }
+
+    /// <summary>The time for which no frames were dealt, once. Clocks that count real time still need it.</summary>
+    public double TakeDropped() => Interlocked.Exchange(ref _droppedSeconds, 0);
 }

@@ -58,8 +58,8 @@ public sealed class GameHost : IAsyncDisposable
 
     public FramePacer CreatePacer() => new(TimeProvider.System, () => FrameSeconds);
 
-    /// <summary>Runs one frame.</summary>
-    public void Tick()
+    /// <summary>Runs one frame, which also stands for the seconds that a stall cost.</summary>
+    public void Tick(double droppedSeconds = 0)
     {
         while (_inbox.TryTake(out var link))
         {
@@ -68,7 +68,7 @@ public sealed class GameHost : IAsyncDisposable
                 Runtime.OpenLink(link);
         }
 
-        Runtime.Tick(FrameSeconds);
+        Runtime.Tick(FrameSeconds + droppedSeconds);
     }
 
     /// <summary>Sends the game to the background, which is its moment to save, and then ends it.</summary>

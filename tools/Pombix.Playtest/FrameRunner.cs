@@ -18,7 +18,7 @@ internal sealed class FrameRunner(GameHost host, bool realtime)
             AwaitReplies();
         else
             AwaitTurn(_pacer);
-        host.Tick();
+        host.Tick(_pacer?.TakeDropped() ?? 0);
     }
 
     /// <summary>Runs frames until a condition holds, for so many seconds at most, and tells whether it does.</summary>

@@ -19,5 +19,6 @@ public sealed partial class Combo_PX
         ];
     }).With(new CanvasGroup { Alpha = 0 }).Sized(280, 220);
 
-    private static SceneObject Digit() => Group<ComboShowImg>(d => [Picture().Fill().Bind(out d.image)]).Sized(110, 143);
+    private static SceneObject Digit() =>
+        Group<ComboShowImg>(d => [Picture().Fill().Bind(out d.image)]).Sized(110, 143);
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Recognises chains of merges at consecutive levels, and shows the length of a long one for a while.</summary>
+/// <summary>Recognises chains of merges at consecutive levels, and shows a long one's length for a while.</summary>
 public sealed partial class Combo_PX : Component
 {
     private const int DigitCount = 10;

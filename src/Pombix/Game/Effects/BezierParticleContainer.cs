@@ -13,8 +13,9 @@ public sealed class BezierParticleContainer : ParticleContainer
     public void InitSet(Transform parent)
     {
         this.parent = parent;
+        var holder = CreateHolder("bezierParticleContainerParent", parent);
         if (SimpleParticle.Load(EffectTemplates.ScorePath) is { } scoreParticle)
-            scoreParticlePool = new(CreateHolder("bezierParticleContainerParent", parent).Transform, scoreParticle, ParticlesAhead);
+            scoreParticlePool = new(holder.Transform, scoreParticle, ParticlesAhead);
         else
             Log.Error("ScoreParticle未找到！");
     }

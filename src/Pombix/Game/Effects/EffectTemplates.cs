@@ -29,8 +29,9 @@ internal static class EffectTemplates
         float width = ConfigController.Instance.pombixSizeConfig.pombixSizeDic[level].size;
         List<ParticleEmitter> emitters =
         [
-            Wave("glow", light, 60 + width * 1.5f, seconds: 0.3f),
-            Wave("ring", light, 70 + width * 1.45f, seconds: 0.38f),
+            Wave("glow", Color.Lerp(light, Color.White, 0.5f), 60 + width * 1.5f, seconds: 0.3f),
+            Wave("ring", color, 70 + width * 1.45f, seconds: 0.38f),
+            Wave("ring", Color.White, 40 + width * 1.15f, seconds: 0.28f),
             Spray("dot", [color, color, light], width, count: 10 + level, size: 24 + level * 2.4f),
             Spray("spark", [Color.White, Theme.Cream], width, count: 4 + level / 2, size: 40 + level * 4),
         ];
@@ -65,7 +66,8 @@ internal static class EffectTemplates
         Trail("spark", [Color.White, Theme.Gold.Face], spacing: 45, size: 48, seconds: 0.55f, drift: 130));
 
     private static int? Parse(string text, int highest) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1 && number <= highest
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        && number >= 1 && number <= highest
             ? number
             : null;
 }

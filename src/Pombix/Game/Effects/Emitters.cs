@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The kinds of particle that effects are put together from. Each is sized by the width that it covers.</summary>
+/// <summary>The kinds of particle that effects are made of, each sized by the width that it covers.</summary>
 public static class Emitters
 {
     private static readonly Curve Spreading = new((0, 0.35f), (1, 1, Ease.OutQuart));
@@ -47,20 +47,21 @@ public static class Emitters
     };
 
     /// <summary>Bits left behind by an emitter on the move; one at rest leaves none.</summary>
-    public static ParticleEmitter Trail(string sprite, Color[] colors, float spacing, float size, float seconds, float drift) => new()
-    {
-        Sprite = Art(sprite),
-        Colors = colors,
-        Loops = true,
-        Duration = 1,
-        InWorldSpace = true,
-        RatePerUnit = 1 / spacing,
-        Size = size,
-        Lifetime = seconds,
-        Speed = (0, drift),
-        Rotation = (0, 90),
-        SizeOverLife = Fading,
-    };
+    public static ParticleEmitter Trail(
+        string sprite, Color[] colors, float spacing, float size, float seconds, float drift) => new()
+        {
+            Sprite = Art(sprite),
+            Colors = colors,
+            Loops = true,
+            Duration = 1,
+            InWorldSpace = true,
+            RatePerUnit = 1 / spacing,
+            Size = size,
+            Lifetime = seconds,
+            Speed = (0, drift),
+            Rotation = (0, 90),
+            SizeOverLife = Fading,
+        };
 
     /// <summary>A picture of the effects atlas.</summary>
     public static Sprite Art(string name) => Resources.Require<Sprite>($"Atlas/Effects/{name}");

@@ -3,11 +3,11 @@ namespace Game;
 /// <summary>A piece: it is held, dropped, lands, and merges with a piece of its own level that it touches.</summary>
 public partial class Pombix : Fruit
 {
-    private const string PieceTag = "px";
+    internal const string PieceTag = "px";
     private const int ReportedContacts = 10;
 
     // The collider is a little smaller than the picture, so that resting pieces are seen to touch.
-    private const float SizePerRadius = 2.04f;
+    internal const float SizePerRadius = 2.04f;
     private const float PopSettleSeconds = 0.1f;
 
     private static PombixSizeConfig? pombixSizeConfig;
@@ -188,18 +188,7 @@ public partial class Pombix : Fruit
 
     private void Dress(int level)
     {
-        skinLoader.SetData(PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave(level).SkinType);
-        skin = skinLoader.GetTempobj()?.Get<Skin_Pombix>();
-        if (skin is null)
-        {
-            VorelDebug.LogError("无法获取skin,检查获取的皮肤是否是拥有Skin_Pombix");
-            return;
-        }
-
-        skin.Init();
-        skin.SetSize(Transform.Width, Transform.Height);
-        skin.isEnableFaceUpdate = true;
-        skin.ChangeToStay();
-        skin.Transform.LocalRotation = 0;
+        skin = skinLoader.Dress(level, Transform.Size);
+        skin?.EnableFaceUpdate();
     }
 }

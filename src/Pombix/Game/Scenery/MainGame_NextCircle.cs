@@ -15,7 +15,8 @@ public sealed class MainGame_NextCircle : Component
     {
         // The icons and their gaps come to about 930 units of a strip of 1000.
         var unit = width / 1000;
-        var icons = Enumerable.Range(0, Levels).Select(index => SkinLoader_UI.Build().Sized((52 + 3.4f * index) * unit));
+        var icons = Enumerable.Range(0, Levels)
+            .Select(index => SkinLoader_UI.Build().Sized((52 + 3.4f * index) * unit));
         return Group<MainGame_NextCircle>(ring =>
         [
             Pill(Theme.Shadow).Fill(new Insets(Top: 8, Bottom: -8)),

@@ -50,6 +50,7 @@ public abstract class SkinHolder : Component
         instance.SetActive(true);
         instance.Transform.SetParent(trans_LoadParent, keepWorld: false);
         instance.Transform.LocalScale = Vector2.One;
+        instance.Transform.LocalRotation = 0;
         instance.Transform.LocalPosition = Vector2.Zero;
         PXPoolManager.Instance.PutBack(tempObj);
         tempObj = instance;

@@ -18,7 +18,8 @@ public class SkinLoader : SkinHolder
     public void SetData(SkinType skin_Type)
     {
         this.skin_Type = skin_Type;
-        if (PlayerSave_PlayerDataManager.Instance.GetPombixSkinSaveData(skin_Type)?.PombixSkinDatas_Choose is { } choice)
+        var group = PlayerSave_PlayerDataManager.Instance.GetPombixSkinSaveData(skin_Type);
+        if (group?.PombixSkinDatas_Choose is { } choice)
             pombixSkin = luban_PombixSkinConfig.GetOrDefault(choice.SkinID);
         Load();
     }
@@ -36,6 +37,22 @@ public class SkinLoader : SkinHolder
         }
 
         Load();
+    }
+
+    /// <summary>Shows the chosen skin of a piece level at a size, at rest, and gives its faces.</summary>
+    public Skin_Pombix? Dress(int level, Vector2 size)
+    {
+        SetData(PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave(level).SkinType);
+        if (tempObj?.Get<Skin_Pombix>() is not { } skin)
+        {
+            VorelDebug.LogError("无法获取skin,检查获取的皮肤是否是拥有Skin_Pombix");
+            return null;
+        }
+
+        skin.Init();
+        skin.SetSize(size);
+        skin.ChangeToStay();
+        return skin;
     }
 
     public override void Load()

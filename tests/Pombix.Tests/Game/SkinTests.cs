@@ -1,5 +1,6 @@
 using System.Numerics;
 using cfg;
+using Game.ObjPool;
 using Game.UI;
 using PlayerSaveManager;
 using Pombix.Engine;
@@ -45,6 +46,20 @@ public sealed class SkinTests
         loader.SetData(id, SkinType.Pombix_3);
 
         Assert.StartsWith("Classic_03", loader.tempObj!.Name);
+    }
+
+    [Fact]
+    public void InstancesDestroyedWithTheirLoadersDoNotPileUpInThePool()
+    {
+        using var world = new GameWorld().Launch();
+        for (var i = 0; i < 5; i++)
+        {
+            var loader = OnScreen<SkinLoader>(SkinLoader.Build());
+            loader.SetData(SkinType.Cloud);
+            loader.SceneObject.DestroyNow();
+        }
+
+        Assert.Equal(1, PXPoolManager.Instance.GetPool("Cloud_Puff")!.Count);
     }
 
     [Fact]

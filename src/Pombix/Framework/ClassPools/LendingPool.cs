@@ -30,7 +30,12 @@ public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : 
     public T? Pop()
     {
         if (m_IdleList.Count == 0)
+        {
+            // A clone that died with its window would keep that window's whole tree in memory.
+            m_UsingList.RemoveAll(lent => !Exists(lent));
             Alloc(m_IncreaseCount);
+        }
+
         if (m_IdleList is not [var obj, ..])
             return null;
 

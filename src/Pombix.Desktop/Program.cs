@@ -12,6 +12,7 @@ try
 
     using var quit = new QuitSignals();
     SdlDesktop.Connect();
+    DesktopEntry.Register();
     await using var host = new GameHost(profile, new HostOptions
     {
         Language = Languages.FromLocale(SdlDesktop.Locale),

@@ -46,6 +46,7 @@ public sealed class Runtime : IDisposable
     internal Random Random { get; }
     internal List<Func<bool>> ReplyProbes { get; } = [];
     internal Action<string>? LinkOpened { get; set; }
+    internal string? UnheardLink { get; private set; }
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the one before.</summary>
     public void Tick(double seconds)
@@ -95,7 +96,10 @@ public sealed class Runtime : IDisposable
     public void OpenLink(string url)
     {
         using var scope = Enter();
-        Log.Guard(() => LinkOpened?.Invoke(url));
+        if (LinkOpened is null)
+            UnheardLink = url;
+        else
+            Log.Guard(url, LinkOpened);
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ public sealed class GameHost : IAsyncDisposable
     private readonly CrashLog _crashLog;
     private readonly KeyValueStore _store;
     private readonly Inbox _inbox;
+    private readonly ServerLinks _links;
 
     /// <summary>Loads the game, whose start-up runs in the first frames. The host takes over the profile.</summary>
     public GameHost(Profile profile, HostOptions options)
@@ -21,6 +22,7 @@ public sealed class GameHost : IAsyncDisposable
 
         Settings = Settings.Load([Settings.ShippedPath, profile.SettingsPath], Report);
         Server = new ServerAccess(Settings, profile.ServerFolder, Report);
+        _links = new ServerLinks(Server);
         _inbox = new Inbox(profile);
         _store = KeyValueStore.Open(profile.SavePath);
         _store.WriteFailed += Report;
@@ -34,12 +36,13 @@ public sealed class GameHost : IAsyncDisposable
             Seed = options.Seed,
             Language = options.Language,
             Clipboard = options.Clipboard,
-            OpenUrl = new UrlOpener(options.Launch).Open,
-            LaunchLink = options.LaunchLink,
+            OpenUrl = new UrlOpener(options.Launch, Settings.StorePage).Open,
         });
 
-        using (Runtime.Enter())
-            GameScene.Load(CreateOutside());
+        using var scope = Runtime.Enter();
+        Resources.AddTemplates(typeof(GameHost).Assembly);
+        GameScene.Load(CreateOutside());
+        OpenLink(options.LaunchLink);
     }
 
     /// <summary>Raised in a frame after the program was started once more on this profile.</summary>
@@ -64,11 +67,22 @@ public sealed class GameHost : IAsyncDisposable
         while (_inbox.TryTake(out var link))
         {
             StartedAgain?.Invoke();
-            if (link != "")
-                Runtime.OpenLink(link);
+            OpenLink(link);
         }
 
         Runtime.Tick(FrameSeconds + droppedSeconds);
+    }
+
+    /// <summary>Hands the game a link, if there is one. A link of the game's server is looked up first.</summary>
+    public void OpenLink(string? link)
+    {
+        if (string.IsNullOrEmpty(link))
+            return;
+
+        using var scope = Runtime.Enter();
+        DeliverAsync().Forget();
+
+        async Task DeliverAsync() => Runtime.OpenLink(await _links.ResolveAsync(link));
     }
 
     /// <summary>Sends the game to the background, which is its moment to save, and then ends it.</summary>
@@ -86,13 +100,23 @@ public sealed class GameHost : IAsyncDisposable
         Profile.Dispose();
     }
 
-    private Outside CreateOutside() => new()
+    private Outside CreateOutside()
     {
-        Settings = Settings,
-        Server = Server.Ready,
-        IsServerEmbedded = Server.IsEmbedded,
-        HasNetwork = new NetworkProbe(TimeProvider.System).HasNetwork,
-    };
+        var ads = new HouseAds();
+        return new Outside
+        {
+            Settings = Settings,
+            Analytics = new FileAnalytics(new EventFile(Profile.AnalyticsPath)),
+            RemoteConfig = new ServerSwitches(Server),
+            Ads = ads,
+            Attribution = new FileAttribution(new EventFile(Profile.AttributionPath), ads),
+            Links = _links,
+            ShareSheet = new ClipboardShareSheet(),
+            Server = Server.Ready,
+            IsServerEmbedded = Server.IsEmbedded,
+            HasNetwork = new NetworkProbe(TimeProvider.System).HasNetwork,
+        };
+    }
 
     /// <summary>Tells of trouble that the game survives but that its player may want to put right.</summary>
     private void Report(Exception problem)

@@ -15,6 +15,13 @@ public sealed class ServerAccess : IAsyncDisposable
         Ready = IsEmbedded
             ? Task.Run(() => EmbedAsync(dataFolder, report))
             : Task.FromResult(new ServerAddress(settings.ServerUrl.TrimEnd('/'), settings.PublicKey, settings.PassPhrase));
+
+        var isLocal = IsEmbedded || new Uri(settings.ServerUrl).IsLoopback;
+        Http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !isLocal })
+        {
+            Timeout = TimeSpan.FromSeconds(8),
+            MaxResponseContentBufferSize = 16 * 1024,
+        };
     }
 
     public bool IsEmbedded { get; }
@@ -22,8 +29,12 @@ public sealed class ServerAccess : IAsyncDisposable
     /// <summary>The server, or <see cref="ServerAddress.None"/> if the embedded one did not start.</summary>
     public Task<ServerAddress> Ready { get; }
 
+    /// <summary>For the host's own small requests. It gives up before the game does, and follows no redirect.</summary>
+    internal HttpClient Http { get; }
+
     public async ValueTask DisposeAsync()
     {
+        Http.Dispose();
         await Ready.ConfigureAwait(false);
         if (_embedded is not null)
             await _embedded.DisposeAsync().ConfigureAwait(false);

@@ -1,12 +1,13 @@
 namespace Pombix.Host;
 
 /// <summary>Hands web and mail addresses to the desktop, and nothing else: a path would be run as a program.</summary>
-public sealed class UrlOpener(Action<Uri> launch)
+public sealed class UrlOpener(Action<Uri> launch, string storePage = "")
 {
-    /// <summary>Opens an http, https or mailto address. Anything else, the empty text too, opens nothing.</summary>
+    /// <summary>Opens an http, https or mailto address, and the store page for a store address. Nothing else opens.</summary>
     public void Open(string? url)
     {
-        if (Parse(url) is { } address)
+        var isStore = url?.StartsWith("market:", StringComparison.Ordinal) == true;
+        if (Parse(isStore ? storePage : url) is { } address)
             launch(address);
     }
 

@@ -148,7 +148,7 @@ public sealed class CommandInterpreter : IAsyncDisposable
                 Host.Runtime.SetBackground(verb == "background");
                 break;
             case ("link", [_, ..]):
-                Host.Runtime.OpenLink(rest.Trim());
+                Host.OpenLink(rest.Trim());
                 break;
             case ("quit", []):
                 // Here rather than on disposal, so that the answer still carries what goes wrong in saving.

@@ -39,7 +39,8 @@ internal sealed class WindowDriver(FrameRunner frames)
     }
 
     private static Type TypeOf(string name) =>
-        Array.Find(typeof(BaseWindow).Assembly.GetTypes(), t => t.Name == name && t.IsSubclassOf(typeof(BaseWindow)))
+        typeof(BaseWindow).Assembly.GetTypes().Concat(typeof(GameHost).Assembly.GetTypes())
+            .FirstOrDefault(type => type.Name == name && type.IsSubclassOf(typeof(BaseWindow)))
         ?? throw new CommandException($"There is no window class {name}.");
 
     private void AwaitStartUp()

@@ -19,7 +19,9 @@ public static class Application
     public static string ContentDirectory => Platform.ContentDirectory;
 
     public static string DataDirectory => Platform.DataDirectory;
-    public static string? LaunchLink => Platform.LaunchLink;
+
+    /// <summary>The last link that came before anybody listened, as the one that the program was started with does.</summary>
+    public static string? LaunchLink => Runtime.Current.UnheardLink;
 
     /// <summary>How many frames a second the host is asked to run.</summary>
     public static int TargetFrameRate

@@ -23,7 +23,4 @@ public sealed class Platform
     public IHaptics Haptics { get; init; } = new NoHaptics();
 
     public Action<string> OpenUrl { get; init; } = _ => { };
-
-    /// <summary>The link that the program was started with.</summary>
-    public string? LaunchLink { get; init; }
 }

@@ -1,10 +1,11 @@
 namespace Pombix.Host;
 
-/// <summary>A text file of exceptions, bounded in size: when it is full it replaces its one predecessor.</summary>
+/// <summary>A text file of exceptions, bounded in size.</summary>
 public sealed class CrashLog(string path, int maxBytes = 256 * 1024)
 {
     private const int MaxEntryLength = 16 * 1024;
 
+    private readonly BoundedFile _file = new(path, maxBytes);
     private readonly Lock _gate = new();
     private string? _previous;
     private long _repeats;
@@ -29,16 +30,8 @@ public sealed class CrashLog(string path, int maxBytes = 256 * 1024)
 
     private void Append(string text)
     {
-        try
-        {
-            if (new FileInfo(path) is { Exists: true } file && file.Length >= maxBytes)
-                file.MoveTo(path + ".old", overwrite: true);
-            File.AppendAllText(path, $"{DateTime.UtcNow:u} {text}{Environment.NewLine}");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            // On a full disk this is the only place left.
+        // On a full disk the console is the only place left.
+        if (!_file.TryAppend($"{DateTime.UtcNow:u} {text}"))
             Console.Error.WriteLine(text);
-        }
     }
 }

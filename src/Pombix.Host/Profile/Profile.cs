@@ -25,6 +25,10 @@ public sealed class Profile : IDisposable
 
     public string CrashLogPath => Path.Combine(Folder, "crash.log");
 
+    public string AnalyticsPath => Path.Combine(Folder, "analytics.jsonl");
+
+    public string AttributionPath => Path.Combine(Folder, "attribution.jsonl");
+
     public string ServerFolder => Path.Combine(Folder, "server");
 
     /// <summary>Takes a profile, creating it if need be. Gives null if another game has it.</summary>

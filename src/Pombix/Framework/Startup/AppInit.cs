@@ -69,6 +69,7 @@ public sealed class AppInit : Component
 
         var windows = UIManager.Instance;
         yield return delay;
+        windows.PreLoadWindow<Panel_Lose>();
         yield return delay;
         windows.PreLoadWindow<Panel_Waiting>();
         yield return delay;

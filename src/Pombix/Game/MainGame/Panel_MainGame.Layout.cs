@@ -70,7 +70,7 @@ public partial class Panel_MainGame
         Text(Tr("Score"), Theme.Caption).Sized(270, 50).At(Anchor.Top, y: -44),
         Text(Theme.Huge with { Size = 92 }).Sized(280, 112).At(0, 4).Bind(out txt_score),
         IconText(
-            Icon("crown", Theme.Gold.Face).Sized(44),
+            Icon("crown").Sized(44),
             Text(Theme.Caption.In(Theme.Gold.Shade)).Bind(out txt_HighestScore)
         ).Sized(270, 50).At(Anchor.Bottom, y: 44));
 }

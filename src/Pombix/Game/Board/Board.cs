@@ -62,7 +62,7 @@ public static class Board
     }
 
     /// <summary>The dropper's picture, placed above a held piece at its parent's centre.</summary>
-    public static SceneObject DropperSkin() => SkinLoader.Build().Sized(198, 126).At(0, 88);
+    public static SceneObject DropperSkin() => SkinLoader.Build().Sized(198, 126).At(0, 96);
 
     /// <summary>The watcher with its two markers and the warning that it blinks.</summary>
     public static SceneObject LoseLine(out Img_loseCtr watcher) => Group<Img_loseCtr>(line =>

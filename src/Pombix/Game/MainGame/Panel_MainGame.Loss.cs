@@ -14,6 +14,8 @@ public partial class Panel_MainGame
     public void LoseAction()
     {
         Globals.islose = true;
+        PombixEvent.AchievedLevel(Globals.passLevel);
+        PombixEvent.GameFinish((float)(Time.Elapsed - timeStart), aliveNum);
         Lose();
     }
 
@@ -44,6 +46,7 @@ public partial class Panel_MainGame
     {
         SavedGame.CleanChallengeLevelData();
         GameMediation.m_GameState = GameState.over;
+        PombixEvent.Player_DropNum(LevelManger.Instance.DropCount);
         _isResultDue = true;
         _lossSequence?.Cancel();
         _lossSequence = new CancellationTokenSource();

@@ -63,6 +63,7 @@ public partial class Panel_MainGame
                 HideTransAnimation(tra_pause);
                 break;
             case ("btn_restart", GameState.pause):
+                PombixEvent.RetryClick(0);
                 SavedGame.CleanChallengeLevelData();
                 RestartGame();
                 HideTransAnimation(tra_pause);
@@ -92,7 +93,9 @@ public partial class Panel_MainGame
     {
         Save();
         GameMediation.m_GameState = GameState.over;
+        PombixEvent.ReturnClick();
         Globals.score = 0;
+        UIManager.Instance.ShowWindow<Panel_Welcome>();
         Hide();
     }
 }

@@ -100,6 +100,12 @@ public partial class Panel_MainGame : BaseWindow
         ShowRecords();
     }
 
+    protected override void OnAfterHide(UIWindowContextData? hideData)
+    {
+        base.OnAfterHide(hideData);
+        PXSDKManager.Instance.HideBanner();
+    }
+
     protected override void Update()
     {
         base.Update();

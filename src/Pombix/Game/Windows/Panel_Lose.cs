@@ -29,6 +29,7 @@ public sealed partial class Panel_Lose : BaseWindow
 
         Globals.islose = false;
         Globals.score = 0;
+        PombixEvent.RetryClick(1);
         Globals.mainGame?.RestartGame();
         UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
     }

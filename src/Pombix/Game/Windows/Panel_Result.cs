@@ -46,6 +46,7 @@ public sealed partial class Panel_Result : BaseWindow
             case "btn_main":
                 UIManager.Instance.DestroyWindow<Panel_Result>();
                 UIManager.Instance.DestroyWindow<Panel_MainGame>();
+                UIManager.Instance.ShowWindow<Panel_Welcome>();
                 break;
             case "btn_wrif":
                 Application.OpenUrl(PromotionLink);

@@ -1,0 +1,69 @@
+namespace Game;
+
+public sealed partial class PXPunMgr
+{
+    private bool _isLossPending;
+
+    /// <summary>Posts the results that earlier launches could not, newest first.</summary>
+    public static void CheckAndSendPvpCachedResult()
+    {
+        if (PlayerSave_PlayerDataManager.InstanceNotAutoCreate is { } record)
+            SendCachedResults(record).Forget();
+    }
+
+    /// <summary>A random battle that goes to the background is saved as lost, in case it never comes back.</summary>
+    public void OnApplicationPause(bool pause)
+    {
+        VorelDebug.Log($"In the background: {pause}.");
+        if (PlayerSaveHelper.InstanceNotAutoCreate is null || !IsPlaying || PlayerRoomIdentity != PvpPlayerRoomIdentity.Rand)
+            _isLossPending = false;
+        else if (pause)
+            SavePendingLoss();
+        else
+            DropPendingLoss();
+    }
+
+    /// <summary>Takes back the loss saved for the background, since the battle goes on or has a real result.</summary>
+    internal void DropPendingLoss()
+    {
+        if (!_isLossPending)
+            return;
+
+        _isLossPending = false;
+        var record = PlayerSave_PlayerDataManager.Instance;
+        record.mPvpResultSendCachedList.RemoveAll(
+            result => !result.isFailMsgByNet && result.currentAppOpenID == AppInit.AppOpenID);
+        record.Save();
+    }
+
+    protected override void OnBackground(bool inBackground) => OnApplicationPause(inBackground);
+
+    private static async Task SendCachedResults(PlayerSave_PlayerDataManager record)
+    {
+        foreach (var result in Enumerable.Reverse(record.mPvpResultSendCachedList).ToArray())
+        {
+            if (!await VorelRankHelper.PostPvpResultData(User.UserID, User.UserName ?? "", result.isWin, User.Country))
+            {
+                VorelDebug.Log("A kept result will be sent at the next start.");
+                continue;
+            }
+
+            // Saved at once: quitting before the next post must not send this one again.
+            record.mPvpResultSendCachedList.Remove(result);
+            record.Save();
+            VorelDebug.Log($"Sent a kept result; isWin: {result.isWin}, isFailMsgByNet: {result.isFailMsgByNet}.");
+        }
+    }
+
+    private void SavePendingLoss()
+    {
+        if (_isLossPending)
+            return;
+
+        _isLossPending = true;
+        var record = PlayerSave_PlayerDataManager.Instance;
+        record.mPvpResultSendCachedList.Add(new PvpResultSendCached { currentAppOpenID = AppInit.AppOpenID });
+        record.Save();
+        VorelDebug.Log("Saved a loss in case the game does not come back.");
+    }
+}

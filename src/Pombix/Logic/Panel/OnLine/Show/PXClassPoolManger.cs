@@ -1,0 +1,26 @@
+namespace Game;
+
+/// <summary>The pools of the records that pass between a board, its model and its mirror.</summary>
+public sealed class PXClassPoolManger : Singleton<PXClassPoolManger>
+{
+    private const int RecordsUpFront = 50;
+
+    public ClassPoolManager<PXLocal> PXLocalPool { get; } = new();
+    public ClassPoolManager<PombixData> PXDataPool { get; } = new();
+
+    public void PreInit()
+    {
+        PXLocalPool.PreInitPool(RecordsUpFront);
+        PXDataPool.PreInitPool(RecordsUpFront);
+    }
+
+    public void ClearAll()
+    {
+        PXLocalPool.Clear();
+        PXDataPool.Clear();
+    }
+
+    public void DebugingUsage() => VorelDebug.Log($"PXLocalPool: {PXLocalPool.Count}, PXDataPool: {PXDataPool.Count}");
+
+    protected override void OnInit() => PreInit();
+}

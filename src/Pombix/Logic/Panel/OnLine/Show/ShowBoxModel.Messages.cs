@@ -1,0 +1,108 @@
+using Pombix.Rooms;
+
+namespace Game;
+
+// The two bit-packed messages: a new piece, and the positions of all pieces.
+public sealed partial class ShowBoxModel
+{
+    private readonly Dictionary<string, PXLocal> server_PxDic = [];
+    private readonly BitBuffer bitBuffer = new(256);
+    private readonly BitBuffer genbitBuffer = new(128);
+    private byte[]? bits;
+    private byte[]? genbits;
+
+    public byte[] PrepareGenerateData(PombixData data, bool isNew)
+    {
+        genbitBuffer.Clear();
+        genbitBuffer.WriteUShort(data.id);
+        genbitBuffer.WriteByte((byte)data.level);
+        genbitBuffer.WriteUShort(data.x);
+        genbitBuffer.WriteUShort(data.y);
+        genbitBuffer.WriteBool(isNew);
+        genbits = genbitBuffer.TakeBytes();
+        DataStatistics2(genbits.Length);
+        return genbits;
+    }
+
+    public void _OnPombixGenerate(byte[] genbits)
+    {
+        genbitBuffer.Load(genbits);
+        try
+        {
+            var (id, level) = (genbitBuffer.ReadUShort(), genbitBuffer.ReadByte());
+            var (x, y, isNew) = (genbitBuffer.ReadUShort(), genbitBuffer.ReadUShort(), genbitBuffer.ReadBool());
+            OnPombixGenerate(Pools.PXDataPool.TakeOut().Init(id, level, x, y, 0, 0, isActive: true), isNew);
+        }
+        catch (InvalidDataException error)
+        {
+            VorelDebug.LogError($"Dropped a new piece. {error.Message}");
+        }
+    }
+
+    public byte[]? WriteStream()
+    {
+        if (GameMediation.m_GameState == GameState.over || synchrodata is null)
+            return null;
+
+        server_PxDic.Clear();
+        synchrodata.SyncPombixData(server_PxDic);
+        bitBuffer.Clear();
+        bitBuffer.WriteUShort((ushort)server_PxDic.Count);
+        foreach (var piece in server_PxDic.Values)
+        {
+            bitBuffer.WriteUShort(piece.id);
+            bitBuffer.WriteUShort(piece.x);
+            bitBuffer.WriteUShort(piece.y);
+            bitBuffer.WriteInt(piece.vx);
+            bitBuffer.WriteInt(piece.vy);
+        }
+
+        ReturnPositions();
+        bits = bitBuffer.TakeBytes();
+        DataStatistics1(bits.Length);
+        return bits;
+    }
+
+    public void ReadStream(byte[] item)
+    {
+        if (GameMediation.m_GameState == GameState.over || Other.pXEvent.UpdateLocal is not { } mirror)
+            return;
+
+        server_PxDic.Clear();
+        bitBuffer.Load(item);
+        try
+        {
+            for (var left = bitBuffer.ReadUShort(); left > 0; left--)
+                ReadPosition();
+        }
+        catch (InvalidDataException error)
+        {
+            VorelDebug.LogError($"Dropped a position message. {error.Message}");
+            ReturnPositions();
+            return;
+        }
+
+        mirror(server_PxDic);
+        server_PxDic.Clear();
+    }
+
+    private void ReadPosition()
+    {
+        var (id, x, y) = (bitBuffer.ReadUShort(), bitBuffer.ReadUShort(), bitBuffer.ReadUShort());
+        var (vx, vy) = ((short)bitBuffer.ReadInt(), (short)bitBuffer.ReadInt());
+        var piece = Pools.PXLocalPool.TakeOut().SetLocal(x, y, vx, vy);
+        piece.id = id;
+        if (server_PxDic.TryAdd(piece.ID, piece))
+            return;
+
+        VorelDebug.LogError($"Piece {id} is repeated in a position message.");
+        Pools.PXLocalPool.PutBack(piece);
+    }
+
+    private void ReturnPositions()
+    {
+        foreach (var piece in server_PxDic.Values)
+            Pools.PXLocalPool.PutBack(piece);
+        server_PxDic.Clear();
+    }
+}

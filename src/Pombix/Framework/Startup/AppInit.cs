@@ -82,6 +82,7 @@ public sealed class AppInit : Component
 
         softLoadingObj.SetActive(false);
         IsLoadFinished = true;
+        PXPunMgr.CheckAndSendPvpCachedResult();
         VorelDeepLinkMgr.Instance.TryJoinRoomWithDeepLink();
     }
 
@@ -92,6 +93,7 @@ public sealed class AppInit : Component
     private static void InitManagers()
     {
         LubanConfigController.Instance.Init();
+        PXClassPoolManger.Instance.Init();
         GlobalDataManager.Instance.Init();
         RankManager.Instance.Init();
         ResourceManager.Instance.Init();

@@ -9,9 +9,9 @@ internal static class MatchRecords
 
     public static void MatchingEnded() => Matching(SendVorelPvpRecordType.EndMatching, SendVorelMatchType.None);
 
-    public static void Room(string roomName, SendVorelPvpRecordType type) => VorelRankHelper
-        .SendVorelPvpRecordRoomType(roomName, User.UserID, User.UserName ?? "", type, SendVorelMatchType.None).Forget();
+    public static void Room(string? roomName, SendVorelPvpRecordType type) => VorelRankHelper
+        .SendVorelPvpRecordRoomType(roomName, User.UserID, User.UserName, type, SendVorelMatchType.None).Forget();
 
     private static void Matching(SendVorelPvpRecordType type, SendVorelMatchType mode) =>
-        VorelRankHelper.SendVorelPvpRecordMatchState(User.UserID, User.UserName ?? "", type, mode).Forget();
+        VorelRankHelper.SendVorelPvpRecordMatchState(User.UserID, User.UserName, type, mode).Forget();
 }

@@ -42,7 +42,7 @@ public sealed partial class PXPunMgr
     {
         foreach (var result in Enumerable.Reverse(record.mPvpResultSendCachedList).ToArray())
         {
-            if (!await VorelRankHelper.PostPvpResultData(User.UserID, User.UserName ?? "", result.isWin, User.Country))
+            if (!await VorelRankHelper.PostPvpResultData(User.UserID, User.UserName, result.isWin, User.Country))
             {
                 VorelDebug.Log("A kept result will be sent at the next start.");
                 continue;

@@ -191,7 +191,7 @@ public sealed partial class PXPunMgr
         VorelDebug.Log("Left the room.");
         RoomEvent.OnLeaveRoom?.Invoke();
         OnLeftRoomCallBack?.Invoke();
-        MatchRecords.Room(PhotonRoomGUID ?? "", SendVorelPvpRecordType.EndRoom);
+        MatchRecords.Room(PhotonRoomGUID, SendVorelPvpRecordType.EndRoom);
     }
 
     private static void FreeNumber(string? number)
@@ -246,7 +246,7 @@ public sealed partial class PXPunMgr
         VorelRoomID = null;
 
         var connection = _connectionSerial;
-        var number = await VorelRankHelper.RequestRoomID(User.UserID, User.UserName ?? "", roomName);
+        var number = await VorelRankHelper.RequestRoomID(User.UserID, User.UserName, roomName);
         if (connection != _connectionSerial)
         {
             FreeNumber(number);
@@ -261,7 +261,7 @@ public sealed partial class PXPunMgr
     private async Task JoinByNumber(string number)
     {
         var connection = _connectionSerial;
-        var roomName = await VorelRankHelper.RequestRoomGUID(User.UserID, User.UserName ?? "", number);
+        var roomName = await VorelRankHelper.RequestRoomGUID(User.UserID, User.UserName, number);
         if (connection != _connectionSerial)
             return;
 

@@ -2,7 +2,7 @@ using System.Net.NetworkInformation;
 
 namespace Pombix.Host;
 
-/// <summary>Whether the machine is on a network. Asking the system is slow, so the answer is kept for a while.</summary>
+/// <summary>Whether the machine is on a network. Asking the system is slow, so the answer is cached.</summary>
 public sealed class NetworkProbe(TimeProvider time)
 {
     private static readonly TimeSpan MaxAge = TimeSpan.FromSeconds(2);

@@ -14,7 +14,8 @@ public sealed class ServerAccess : IAsyncDisposable
         IsEmbedded = settings.ServerUrl == "";
         Ready = IsEmbedded
             ? Task.Run(() => EmbedAsync(dataFolder, report))
-            : Task.FromResult(new ServerAddress(settings.ServerUrl.TrimEnd('/'), settings.PublicKey, settings.PassPhrase));
+            : Task.FromResult(
+                new ServerAddress(settings.ServerUrl.TrimEnd('/'), settings.PublicKey, settings.PassPhrase));
 
         var isLocal = IsEmbedded || new Uri(settings.ServerUrl).IsLoopback;
         Http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !isLocal })

@@ -3,7 +3,7 @@ namespace Pombix.Host;
 /// <summary>Hands web and mail addresses to the desktop, and nothing else: a path would be run as a program.</summary>
 public sealed class UrlOpener(Action<Uri> launch, string storePage = "")
 {
-    /// <summary>Opens an http, https or mailto address, and the store page for a store address. Nothing else opens.</summary>
+    /// <summary>Opens an http, https or mailto address, or for a store address the store page.</summary>
     public void Open(string? url)
     {
         var isStore = url?.StartsWith("market:", StringComparison.Ordinal) == true;

@@ -20,7 +20,7 @@ public static class Application
 
     public static string DataDirectory => Platform.DataDirectory;
 
-    /// <summary>The last link that came before anybody listened, as the one that the program was started with does.</summary>
+    /// <summary>The last link that came before anybody listened, such as the program's argument.</summary>
     public static string? LaunchLink => Runtime.Current.UnheardLink;
 
     /// <summary>How many frames a second the host is asked to run.</summary>

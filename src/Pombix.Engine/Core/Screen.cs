@@ -34,7 +34,8 @@ public static class Screen
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         var runtime = Runtime.Current;
-        runtime.Renderer.Draw(runtime.Scene, surface.Canvas, Width, Height, camera is { DrawsToTexture: true } ? camera : null);
+        var offScreen = camera is { DrawsToTexture: true } ? camera : null;
+        runtime.Renderer.Draw(runtime.Scene, surface.Canvas, Width, Height, offScreen);
         using var picture = surface.PeekPixels();
         using var png = picture.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3))!;
         return png.ToArray();

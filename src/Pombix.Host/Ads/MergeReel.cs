@@ -19,21 +19,22 @@ internal sealed class MergeReel : Component
 
     private readonly Image[] _ladder = new Image[Top + 1];
     private readonly Image[] _sparks = new Image[Sparks];
-    private Image _glow = null!;
+    private Transform _glow = null!;
     private Image _piece = null!;
     private Image _twin = null!;
 
     public static SceneObject Build() => Group<MergeReel>(reel =>
     [
         HitArea().Fill(),
-        Pill(Color.White).Sized(LargestSize * 1.4f).Bind(out reel._glow),
+        Pill(Color.White.WithAlpha(0.12f)).Sized(LargestSize * 1.4f).Bind(out reel._glow),
         .. Enumerable.Range(0, Sparks).Select(i => Icon("star").Bind(out reel._sparks[i]).Named("Spark")),
         Picture().Sized(LargestSize).Bind(out reel._twin),
         Picture().Sized(LargestSize).Bind(out reel._piece),
         Pill(Theme.Paper).Sized(Theme.PopupWidth, 108).At(0, -510).Holding(
         [
             .. Enumerable.Range(0, Top + 1).Select(level =>
-                Picture(Face(level)).Sized(72).At((level - Top / 2f) * 79, 0).Bind(out reel._ladder[level]).Named("Step")),
+                Picture(Face(level)).Sized(72).At((level - Top / 2f) * 79, 0)
+                    .Bind(out reel._ladder[level]).Named("Step")),
         ]),
     ]).Sized(Screen.Width, 900);
 
@@ -48,8 +49,7 @@ internal sealed class MergeReel : Component
         _piece.Sprite = _twin.Sprite = Face(level);
         _piece.Transform.LocalScale = scale * new Vector2(1 + wobble, 1 - wobble);
         _piece.Transform.LocalRotation = 5 * MathF.Sin(seconds * 3);
-        _glow.Color = Theme.Levels[level].WithAlpha(0.2f);
-        _glow.Transform.LocalScale = new Vector2(scale * (1 + 0.03f * MathF.Sin(seconds * 4)));
+        _glow.LocalScale = new Vector2(scale * (1 + 0.03f * MathF.Sin(seconds * 4)));
         ShowTwin(level, phase, scale);
         ShowSparks(level, level == Top ? phase / 3 % 1 : phase, scale);
         for (var step = 0; step <= Top; step++)

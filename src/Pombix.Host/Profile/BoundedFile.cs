@@ -1,6 +1,6 @@
 namespace Pombix.Host;
 
-/// <summary>A text file that grows by lines, bounded in size: when it is full it replaces its one predecessor.</summary>
+/// <summary>A text file of lines, bounded in size: when it is full it replaces its one predecessor.</summary>
 internal sealed class BoundedFile(string path, int maxBytes)
 {
     public bool Exists => File.Exists(path);

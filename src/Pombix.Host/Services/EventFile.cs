@@ -10,7 +10,8 @@ namespace Pombix.Host;
 /// <summary>Events as JSON lines in a bounded file. One that cannot be written is dropped.</summary>
 internal sealed class EventFile(string path, int maxBytes = 512 * 1024)
 {
-    private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Readable =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly BoundedFile _file = new(path, maxBytes);
 

@@ -2,7 +2,7 @@ using Game;
 
 namespace Pombix.Host;
 
-/// <summary>Attribution that goes to a file in the profile and nowhere else. It has one client, whatever the key.</summary>
+/// <summary>Attribution that goes to a file in the profile and nowhere else. Every key gets the one client.</summary>
 internal sealed class FileAttribution(EventFile file, IAdService ads) : IAttribution, IAttributionClient
 {
     private AppStoreType _store;
@@ -27,7 +27,9 @@ internal sealed class FileAttribution(EventFile file, IAdService ads) : IAttribu
 
     private void OnNotice(AdNotice notice, AdInfo ad)
     {
-        if (notice == AdNotice.RevenuePaid)
-            file.Write("ad_revenue", new("network", ad.NetworkName), new("unit", ad.UnitId), new("revenue", ad.Revenue));
+        if (notice != AdNotice.RevenuePaid)
+            return;
+
+        file.Write("ad_revenue", new("network", ad.NetworkName), new("unit", ad.UnitId), new("revenue", ad.Revenue));
     }
 }

@@ -31,7 +31,8 @@ internal sealed class ServerLinks(ServerAccess server) : ILinkService
         try
         {
             using var response = await server.Http.GetAsync(link);
-            return response.Headers.Location is { IsAbsoluteUri: true, Scheme: Scheme } target ? target.AbsoluteUri : null;
+            var target = response.Headers.Location;
+            return target is { IsAbsoluteUri: true, Scheme: Scheme } ? target.AbsoluteUri : null;
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
         {

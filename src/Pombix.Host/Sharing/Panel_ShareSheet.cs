@@ -5,7 +5,7 @@ using Pombix.Engine;
 
 namespace Pombix.Host;
 
-/// <summary>Shows a text to be shared, with Copy and Cancel. Each offer is answered once, however the sheet goes.</summary>
+/// <summary>Shows a text to be shared, with Copy and Cancel. Each offer is answered once.</summary>
 [UIResPath(Path)]
 public sealed partial class Panel_ShareSheet : BaseWindow
 {

@@ -19,7 +19,7 @@ public sealed class PXSDKManager : UnitySingleton<PXSDKManager>
 
     public bool CanRewardAdReady() => !_isShowing && _ads.IsRewardedReady(_rewardAdAID);
 
-    /// <summary>Starts a video for a placement; when it ends, the callback learns whether the reward was earned.</summary>
+    /// <summary>Starts a video for a placement; at its end the callback learns if the reward was earned.</summary>
     /// <returns>False if nothing was started, in which case the callback is never called.</returns>
     public bool ShowRewardAd(Action<bool>? succeeful_callback, string prop)
     {

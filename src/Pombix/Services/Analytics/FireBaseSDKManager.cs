@@ -50,7 +50,7 @@ public sealed class FireBaseSDKManager : Singleton<FireBaseSDKManager>
         }
     }
 
-    /// <summary>Runs a listener once the remote switches are active: at once if they are, never if the fetch fails.</summary>
+    /// <summary>Runs a listener as soon as the remote switches are active, or never if the fetch fails.</summary>
     public void RegisterRemoteListener(Action? _Listener)
     {
         if (isRemoteConfigGet)

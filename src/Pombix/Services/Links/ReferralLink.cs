@@ -1,7 +1,8 @@
 namespace Game;
 
-/// <summary>What a shared link says: values for the game that opens it, and texts and a picture for its preview.</summary>
-internal sealed record ReferralLink(Dictionary<string, string>? Values, string? Title, string? Content, string? IconName)
+/// <summary>A shared link: values for the game that opens it, and texts and a picture for its preview.</summary>
+internal sealed record ReferralLink(
+    Dictionary<string, string>? Values, string? Title, string? Content, string? IconName)
 {
     /// <summary>The long form, which the link service opens without having seen it before.</summary>
     public string ToLongLink(DeploymentSettings settings, ServerAddress server)

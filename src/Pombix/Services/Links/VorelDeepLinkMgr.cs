@@ -48,19 +48,22 @@ public sealed class VorelDeepLinkMgr : UnitySingleton<VorelDeepLinkMgr>
 
     /// <inheritdoc cref="CreateVorelDynamicLink"/>
     public void ShareCustomLink(
-        Dictionary<string, string>? _deepLinkParam, string? _preTitle, string? _Title, string? _Content, string? _IconName) =>
+        Dictionary<string, string>? _deepLinkParam,
+        string? _preTitle, string? _Title, string? _Content, string? _IconName) =>
         CreateVorelDynamicLink(_deepLinkParam, _preTitle, _Title, _Content, _IconName);
 
     /// <summary>Shares a link that invites into a private room.</summary>
-    public void CreateRoomShare(string roomID, string? _preTitle, string? _Title, string? _Content, string? _IconName) =>
+    public void CreateRoomShare(
+        string roomID, string? _preTitle, string? _Title, string? _Content, string? _IconName) =>
         CreateVorelDynamicLink(new() { [key_join_room] = roomID }, _preTitle, _Title, _Content, _IconName);
 
-    /// <summary>Opens the share sheet with a lead-in and a referral link. Texts left empty get their defaults.</summary>
+    /// <summary>Opens the share sheet with a lead-in and a referral link. Empty texts get their defaults.</summary>
     public void CreateVorelDynamicLink(
-        Dictionary<string, string>? _deepLinkParam, string? _preTitle, string? _Title, string? _Content, string? _IconName)
+        Dictionary<string, string>? _deepLinkParam,
+        string? _preTitle, string? _Title, string? _Content, string? _IconName)
     {
         var leadIn = string.IsNullOrEmpty(_preTitle)
-            ? LocalizationMgr.GetString("Let's play PombixGame together! Use my referrer link:")
+            ? Tr("Let's play PombixGame together! Use my referrer link:")
             : _preTitle;
         ShareAsync(leadIn, new ReferralLink(_deepLinkParam, _Title, _Content, _IconName)).Forget();
     }
@@ -88,7 +91,7 @@ public sealed class VorelDeepLinkMgr : UnitySingleton<VorelDeepLinkMgr>
         yield return Wait.Seconds(1);
         WaitingHelper.Hide();
         MessageBoxHealper.Show_TwoButtonMSGBos(
-            LocalizationMgr.GetString("When a friend's invitation is detected, whether to directly enter the battle room."),
+            Tr("When a friend's invitation is detected, whether to directly enter the battle room."),
             () => VorelDebug.Log($"Joining room {roomID}"), null, isCanBeCancel: true);
     }
 

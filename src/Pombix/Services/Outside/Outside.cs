@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Everything that the game takes from beyond the engine. The host fills it; the defaults suit a test.</summary>
+/// <summary>All that the game takes from beyond the engine. The host fills it; the defaults suit a test.</summary>
 public sealed class Outside
 {
     /// <summary>What <see cref="GameScene.Load"/> was handed.</summary>

@@ -5,7 +5,7 @@ public sealed class ShareScript : Component
 {
     public void ShareBtnPress()
     {
-        var invitation = LocalizationMgr.GetString("The best popular game-Merge Pombix,Please download  it:");
+        var invitation = Tr("The best popular game-Merge Pombix,Please download  it:");
         NativeShareMgr.Instance.DoNativeShare($"{invitation} {Outside.Current.Settings.DownloadLink}", null);
     }
 }

@@ -89,8 +89,8 @@ public static class SDK_Remote
     }
 
     /// <summary>Waits for a task to end, however it does.</summary>
-    private static async Task Ended(Task task) =>
-        await task.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+    private static async Task Ended(Task task) => await task.ConfigureAwait(
+        ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
 
     private static void LogOutcome(string step, Task task) =>
         VorelDebug.Log(Outcome(step, task), task.IsCompletedSuccessfully ? VorelDebug.Green : VorelDebug.Red);

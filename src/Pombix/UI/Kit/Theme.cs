@@ -28,6 +28,9 @@ public static class Theme
     /// <summary>The tile or row that is chosen, or the player's own.</summary>
     public static readonly Color Cream = Color.Hex(0xfff0b8);
 
+    public static readonly Color Silver = Color.Hex(0x7f88ab);
+    public static readonly Color Bronze = Color.Hex(0xb8642e);
+
     public static readonly Color Shadow = Ink.WithAlpha(0.22f);
     public static readonly Color Dim = Ink.WithAlpha(0.6f);
 

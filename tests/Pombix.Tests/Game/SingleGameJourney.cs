@@ -29,7 +29,7 @@ public sealed class SingleGameJourney
             Assert.All(await player.Pieces(), piece => Assert.True(piece is { X: > 90 and < 990, Y: > 230 }));
         }
 
-        await player.Do("until Panel_Lose", "wait 1");
+        await player.Do("until Panel_RankUp", "tap btn_Close", "until Panel_Lose", "wait 1");
         score = await player.Text("txt_Highscore");
         await player.Do("tap btn_restart", "wait 1");
 

@@ -68,6 +68,7 @@ public sealed class AppInit : Component
         yield return delay;
 
         var windows = UIManager.Instance;
+        windows.PreLoadWindow<Panel_RankUp>();
         yield return delay;
         windows.PreLoadWindow<Panel_Lose>();
         yield return delay;

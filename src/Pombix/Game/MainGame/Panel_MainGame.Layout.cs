@@ -58,6 +58,7 @@ public partial class Panel_MainGame
         Group(
             IconButton("btn_pause", Icon("pause"), Theme.Calm).Docked(Anchor.TopLeft, 40, -42),
             w.ScoreCard().Docked(Anchor.TopLeft, 176, -40),
+            Rank_DragModel.BuildCompact().Docked(Anchor.TopLeft, 502, -40).Bind(out w.rank),
             w.NextPreview().At(Anchor.TopRight, -108, -124),
             MainGame_NextCircle.Build().At(Anchor.Bottom, y: 106),
             Text(Theme.Heading.Outlined()).Sized(112, 70).Docked(Anchor.TopLeft, 40, -180).Inactive().Bind(out w.txt_step),

@@ -61,7 +61,7 @@ public partial class Panel_MainGame
         coll_lose.Transform.LocalPosition = _losePos;
         RecordResult();
         ShowRecords();
-        UIManager.Instance.ShowWindow<Panel_Lose>();
+        AnnounceResultAsync(Globals.score).Forget();
     }
 
     private async Task PopAllPieces(CancellationToken cancel)

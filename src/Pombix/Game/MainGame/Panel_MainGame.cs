@@ -80,6 +80,8 @@ public partial class Panel_MainGame : BaseWindow
         img_px1 = tra_randPX.Find(nameof(img_px1))!.SceneObject.Require<GImage_SizeAdaptive>();
         img_LoseCtr.onDead += LoseAction;
         OnInitClould();
+        rank?.Init();
+        RefreshRank();
     }
 
     protected override void OnFirstFrame()
@@ -98,6 +100,9 @@ public partial class Panel_MainGame : BaseWindow
         base.OnAfterShow(showData);
         RestartGame();
         ShowRecords();
+
+        // The lists may have arrived, or the player's name changed, since the screen was built.
+        RefreshRank();
     }
 
     protected override void OnAfterHide(UIWindowContextData? hideData)
@@ -223,5 +228,6 @@ public partial class Panel_MainGame : BaseWindow
     private void ShowRecords()
     {
         txt_HighestScore?.Text = $"{Globals.highest_score}";
+        rank?.SetLastScore(Globals.last_Score);
     }
 }

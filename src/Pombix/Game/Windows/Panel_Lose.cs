@@ -8,15 +8,24 @@ public sealed partial class Panel_Lose : BaseWindow
     private Label txt_score = null!;
     private Label txt_Nmae = null!;
     private Label txt_Highscore = null!;
+    private Rank_DragModel rank = null!;
 
     private static GlobalDataManager Globals => GlobalDataManager.Instance;
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
 
+    protected override void OnInit()
+    {
+        base.OnInit();
+        rank.Init();
+    }
+
     protected override void OnAfterShow(UIWindowContextData? showData)
     {
         base.OnAfterShow(showData);
         UIAnimationHelper.UIScaleAnimation_Open(safeArea);
+        rank.ShowLeaderboards();
+        rank.SetLastScore(Globals.last_Score);
         txt_score.Text = $"{Globals.score}";
         txt_Nmae.Text = Globals.UserName ?? "";
         txt_Highscore.Text = $"{Globals.highest_score}";

@@ -66,6 +66,36 @@ public static partial class VorelRankHelper
         return Succeeded(text, "合成时间发送成功,time:" + seconds);
     }
 
+    /// <summary>Reports the battle that has just ended, and refreshes the leaderboards. Returns at once.</summary>
+    /// <param name="isSendIntrgral">Whether to post the result, which counts for random battles only.</param>
+    /// <param name="isSendBigPXTime">Whether to post the time of the player's title piece.</param>
+    public static void SendPvpResult2Server(bool isSendIntrgral, bool isSendBigPXTime) =>
+        ReportBattleAsync(isSendIntrgral, isSendBigPXTime).Forget();
+
+    private static async Task ReportBattleAsync(bool postResult, bool postTime)
+    {
+        // All is read before the first wait, during which the next battle may begin.
+        var (player, battle) = (GlobalDataManager.Instance, PXPunMgr.Instance);
+        var isWin = GameMediation.m_GameOnlineState == GameOnlineState.onlinewin;
+        var seconds = battle.mergePXTime / 1000f;
+
+        if (postResult && battle.PlayerRoomIdentity == PvpPlayerRoomIdentity.Rand
+            && !await PostPvpResultData(player.UserID, player.UserName, isWin, player.Country))
+            KeepForNextLaunch(isWin);
+        if (postTime)
+            await PostPvpPXBigTimeData(player.UserID, player.UserName, seconds, player.Country);
+        RankManager.Instance.Reacquire_MainRank(null);
+    }
+
+    private static void KeepForNextLaunch(bool isWin)
+    {
+        var record = PlayerSave_PlayerDataManager.Instance;
+        record.mPvpResultSendCachedList.Add(
+            new PvpResultSendCached { isFailMsgByNet = true, isWin = isWin, currentAppOpenID = AppInit.AppOpenID });
+        record.Save();
+        VorelDebug.Log("触发PvpResultSendCached add 在正常结算的时候发送失败,我们等下次打开游戏的时候再发送", VorelDebug.Yellow);
+    }
+
     private static async Task<bool> SendRecord(RequestJson body, SendVorelPvpRecordType type, string startLog) =>
         Succeeded(await SendAsync(vorelRoomURL, body, seal: "", $"发送Pvp状态{type}", startLog), $"发送Pvp状态成功:{type}");
 

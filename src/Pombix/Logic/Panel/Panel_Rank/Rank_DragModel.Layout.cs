@@ -15,7 +15,7 @@ public sealed partial class Rank_DragModel
         .. strip.Arrows(size: 48, inset: 48),
     ]).Sized(820, 440);
 
-    /// <summary>The card at the top of the game screen, 330 by 240.</summary>
+    /// <summary>The card at the top of the game screen, 378 by 240.</summary>
     public static SceneObject BuildCompact() => Group<Rank_DragModel>(strip =>
     {
         string[] periods = [Tr("Today"), Tr("Month"), Tr("All Time")];
@@ -24,18 +24,18 @@ public sealed partial class Rank_DragModel
             .. from icon in (string[])["globe", "user"]
                from period in periods
                select IconText(Icon(icon, Theme.Muted).Sized(32), Text(period, Theme.Small.In(Theme.Muted)))
-                   .Sized(244, 44).At(Anchor.Top, 0, -32).Inactive(),
+                   .Sized(270, 44).At(Anchor.Top, 0, -32).Inactive(),
         ];
         return
         [
             Card(Theme.TileRadius).Fill(),
             .. strip._shortTitles,
-            strip.Rows(Theme.Small, new Vector2(302, 41), valueWidth: 108).At(-2, 3),
-            strip.LastScore(Tr("Last"), Theme.Small.In(Theme.Muted), width: 294).At(Anchor.Bottom, 2, 42),
+            strip.Rows(Theme.Small, new Vector2(346, 41), valueWidth: 108).At(-2, 3),
+            strip.LastScore(Tr("Last"), Theme.Small.In(Theme.Muted), width: 338).At(Anchor.Bottom, 2, 42),
             PageDots(10).At(Anchor.Bottom, 0, 14).Bind(out strip.pageIndicator),
             .. strip.Arrows(size: 30, inset: 30),
         ];
-    }).Sized(330, 240);
+    }).Sized(378, 240);
 
     private SceneObject Rows(TypeStyle style, Vector2 size, float valueWidth)
     {

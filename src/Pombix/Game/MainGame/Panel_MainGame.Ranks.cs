@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Game;
+
+// The score post and the leaderboard strip.
+public partial class Panel_MainGame
+{
+    // A derived screen's template may do without it.
+    private Rank_DragModel? rank;
+
+    private static PlayerSave_ScoreManager SavedScores => PlayerSave_ScoreManager.Instance;
+
+    /// <summary>Refills the strip from the leaderboards as last read.</summary>
+    public void RefreshRank() => rank?.ShowLeaderboards();
+
+    /// <summary>The server keeps one score a day, so any but the best would change nothing.</summary>
+    private static bool IsWorthPosting(int score) =>
+        !(string.IsNullOrEmpty(Globals.UserID) && string.IsNullOrEmpty(Globals.UserName))
+        && (SavedScores.rankData_Daily_Personal is not [var best, ..] || best == Digits(score));
+
+    /// <summary>Gives the list on which the player rose, if any.</summary>
+    private static async Task<RankType_Time?> PostScoreAsync(int score)
+    {
+        WaitingHelper.Show();
+        var game = LevelManger.Instance;
+        PombixEvent.AntiCheck(Globals.UserID, Digits(score), Digits(game.mergeCount), game.GetGameTakesTime().ToString());
+        var reply = await VorelRankHelper.PostRankDataWithResult(Globals.UserID, Globals.UserName, score, Globals.Country);
+        WaitingHelper.Hide();
+
+        if (Places.Of(reply) is not { } places)
+        {
+            Log.Info("分数发送失败" + Globals.UserID);
+            return null;
+        }
+
+        Log.Info("分数发送成功" + Globals.UserID);
+        var (day, month, history) = SavedScores.GetRankNum();
+        SavedScores.SetRankNum(places.Day, places.Month, places.History);
+        return places.RiseOver(new Places(day, month, history));
+    }
+
+    private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private async Task AnnounceResultAsync(int score)
+    {
+        if (IsWorthPosting(score) && await PostScoreAsync(score) is { } rise)
+            UIManager.Instance.ShowWindow<Panel_RankUp>(new UIWindowContextData(data: rise));
+        else
+            UIManager.Instance.ShowWindow<Panel_Lose>();
+
+        RankManager.Instance.Reacquire_MainRank(RefreshRank);
+    }
+}

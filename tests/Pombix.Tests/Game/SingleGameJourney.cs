@@ -7,14 +7,16 @@ public sealed class SingleGameJourney
     public async Task AGameSurvivesClosingTheWindowAndIsPlayedToItsLoss()
     {
         await using var player = new Player();
-        await player.Do("wait 3", "open Panel_MainGame", "wait 1");
+        await player.ReachHome();
+        await player.Do("tap btn_start", "until Panel_MainGame", "wait 1");
         for (var drop = 0; drop < 30; drop++)
             await player.Do($"tapat {170 + drop * 230 % 740} 1000", "wait 0.6");
         await player.Do("wait 8");
         var (board, score) = (await player.Pieces(), await player.Text("txt_score"));
 
         await player.Quit();
-        await player.Do("wait 3", "open Panel_MainGame", "wait 0.1");
+        await player.ReachHome();
+        await player.Do("tap btn_start", "until Panel_OnlineModeChoose", "tap btn_continueGame", "until Panel_MainGame", "wait 1");
         var resumed = await player.Pieces();
 
         Assert.NotEqual("0", score);

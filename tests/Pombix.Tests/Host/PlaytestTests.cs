@@ -98,6 +98,8 @@ public sealed class PlaytestTests : IAsyncDisposable
     [Fact]
     public void BadCommandsAreRefusedWithoutHarm()
     {
+        // Takes the keyboard from the name window.
+        Do("tapat 10 10");
         string[] lines = ["dance", "wait", "wait NaN", "tapat 1", "type x", "open Nope", "until Panel_Loading 0.1"];
         foreach (var line in lines)
         {

@@ -52,6 +52,21 @@ public sealed class Player : IAsyncDisposable
         return answer;
     }
 
+    /// <summary>
+    /// Starts the game and answers its prompts as far as the bare home screen: enters the name if none is stored, and
+    /// closes the check-in without claiming, so the gold stays as it was.
+    /// </summary>
+    public async Task ReachHome(string name = "Tester")
+    {
+        await Do("until Panel_Welcome", "wait 0.6");
+        if (Windows.Contains("Panel_Rating"))
+            await Do("tap Panel_Rating/btn_close", "wait 0.2");
+        if (Windows.Contains("Panel_EditName"))
+            await Do("tap Panel_EditName/inputField", $"type {name}", "tap btn_Ensure", "wait 0.2");
+        if (Windows.Contains("Panel_DailyCheckIn"))
+            await Do("tap Panel_DailyCheckIn/btn_Back", "wait 0.6");
+    }
+
     /// <summary>What a label shows.</summary>
     public async Task<string> Text(string name) => (await Do($"text {name}")).ValueAs<string>();
 

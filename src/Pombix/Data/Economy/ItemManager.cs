@@ -68,10 +68,8 @@ public sealed class ItemManager : UnitySingleton<ItemManager>
         SubCurrency(emoji.Currency) ? (true, AddEmoji(emoji)) : (false, null);
 
     /// <summary>Grants a reward a number of times and shows what it gave.</summary>
-    public void GetReward(Reward reward, int round)
-    {
-        Grant(reward, round);
-    }
+    public void GetReward(Reward reward, int round) =>
+        UIManager.Instance.ShowWindow<Panel_GetRewards>(new UIWindowContextData(data: Grant(reward, round)));
 
     /// <summary>After the first round the skins and emojis are owned, so they come back as gold.</summary>
     internal RewardsData Grant(Reward reward, int rounds)

@@ -8,9 +8,9 @@ public sealed partial class Tra_pause
         Backdrop(),
         Popup(Tr("Paused"), height: 970,
             Column(Theme.Gap,
-                Setting(Icon("music"), Tr("Music"), OnOffSwitch().Bind(out panel.switcher_Music)),
-                Setting(Icon("sound"), Tr("Sound"), OnOffSwitch().Bind(out panel.switcher_Sound)),
-                Setting(Icon("vibration"), Tr("Vibration"), OnOffSwitch().Bind(out panel.switcher_Shake))
+                SettingRow(Icon("music"), Tr("Music"), OnOffSwitch().Bind(out panel.switcher_Music)),
+                SettingRow(Icon("sound"), Tr("Sound"), OnOffSwitch().Bind(out panel.switcher_Sound)),
+                SettingRow(Icon("vibration"), Tr("Vibration"), OnOffSwitch().Bind(out panel.switcher_Shake))
             ).Docked(Anchor.Top, y: -110),
             TextButton("btn_close", Tr("Resume"), Theme.Go, Icon("play"), textSize: 60)
                 .Sized(820, 160).At(Anchor.Bottom, y: 306),
@@ -20,10 +20,4 @@ public sealed partial class Tra_pause
             ).At(Anchor.Bottom, y: 124)
         ).Named("tra_animation"),
     ]).Fill();
-
-    private static SceneObject Setting(SceneObject icon, string caption, SceneObject toggle) =>
-        Tile().Sized(820, 128).Holding(
-            icon.Set<Image>(image => image.Color = Theme.Calm.Shade).Docked(Anchor.Left, 36),
-            Text(caption, Theme.Heading.Left).Sized(460, 110).Docked(Anchor.Left, 128),
-            toggle.Docked(Anchor.Right, -24));
 }

@@ -1,3 +1,5 @@
+using static Game.SoundPreferences;
+
 namespace Game;
 
 /// <summary>The pause panel's switches, each bound to its preference.</summary>
@@ -8,7 +10,6 @@ public sealed partial class Tra_pause : Component
     private GSwitchButon switcher_Shake = null!;
 
     private static GlobalDataManager Preferences => GlobalDataManager.Instance;
-    private static SoundManager Sound => SoundManager.Instance;
 
     protected override void OnEnable()
     {
@@ -22,38 +23,5 @@ public sealed partial class Tra_pause : Component
         switcher_Music.AddListeners(() => SetMusic(true), () => SetMusic(false), Preferences.bgMusic);
         switcher_Sound.AddListeners(() => SetSound(true), () => SetSound(false), Preferences.effectMusic);
         switcher_Shake.AddListeners(() => SetShake(true), () => SetShake(false), Preferences.shake);
-    }
-
-    private static void SetMusic(bool on)
-    {
-        if (on)
-        {
-            Sound.PlayBGM("bgm_tile", 1);
-            Sound.SetBGMVolume(0.7f);
-        }
-        else
-        {
-            Sound.StopBGM(true);
-        }
-
-        Preferences.bgMusic = on;
-    }
-
-    private static void SetSound(bool on)
-    {
-        if (on)
-            Sound.EnableSound();
-        else
-            Sound.DisableSound();
-        Preferences.effectMusic = on;
-    }
-
-    private static void SetShake(bool on)
-    {
-        if (on)
-            Sound.EnableShake();
-        else
-            Sound.DisableShake();
-        Preferences.shake = on;
     }
 }

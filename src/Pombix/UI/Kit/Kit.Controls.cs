@@ -5,16 +5,29 @@ public static partial class Kit
     /// <summary>An on/off switch (<see cref="GSwitchButon"/>).</summary>
     public static SceneObject OnOffSwitch(string name = "")
     {
-        var on = Track(Theme.Go, knobX: 36, "check");
-        var off = Track(Theme.Off, knobX: -36, "close").Inactive();
-        var button = new Button();
-        return HitArea().Named(name).Sized(168, Theme.SmallestTarget).Holding(on, off).With(button)
+        var (on, off, button) = (SwitchTrack(isOn: true), SwitchTrack(isOn: false).Inactive(), new Button());
+        return SwitchFrame(on, off).Named(name).With(button)
             .With(new GSwitchButon { obj_TurnOn = on, obj_TurnOff = off, Button = button });
-
-        static SceneObject Track(Swatch swatch, float knobX, string icon) =>
-            Pill(swatch.Face).Fill().Set<Image>(track => (track.BorderColor, track.BorderWidth) = (swatch.Shade, 5))
-                .Holding(Pill(Color.White).Sized(66).At(knobX, 0).Holding(Icon(icon, swatch.Shade).Sized(36)));
     }
+
+    /// <summary>The two looks of a switch at its size, for an owner that shows one or the other itself.</summary>
+    public static SceneObject SwitchFrame(SceneObject on, SceneObject off) =>
+        HitArea().Sized(168, Theme.SmallestTarget).Holding(on, off);
+
+    /// <summary>One look of a switch; it fills its parent.</summary>
+    public static SceneObject SwitchTrack(bool isOn)
+    {
+        var (swatch, knobX, icon) = isOn ? (Theme.Go, 36, "check") : (Theme.Off, -36, "close");
+        return Pill(swatch.Face).Fill().Set<Image>(track => (track.BorderColor, track.BorderWidth) = (swatch.Shade, 5))
+            .Holding(Pill(Color.White).Sized(66).At(knobX, 0).Holding(Icon(icon, swatch.Shade).Sized(36)));
+    }
+
+    /// <summary>A row of a pop-up with an icon, a caption and a switch.</summary>
+    public static SceneObject SettingRow(SceneObject icon, string caption, SceneObject toggle) =>
+        Tile().Sized(820, 128).Holding(
+            icon.Set<Image>(image => image.Color = Theme.Calm.Shade).Docked(Anchor.Left, 36),
+            Text(caption, Theme.Heading.Left).Sized(460, 110).Docked(Anchor.Left, 128),
+            toggle.Docked(Anchor.Right, -24));
 
     /// <summary>A tab (<see cref="GRadioButton"/>): plain text on paper until it is chosen, then a golden plate.</summary>
     public static SceneObject Tab(string name, string text, GRadioButtonLoader? group, float textSize = 44)

@@ -47,7 +47,10 @@ public static partial class Kit
     public static SceneObject HitArea() => Group().With(new OverdrawHelper());
 
     /// <summary>Text that wraps and then shrinks to fit the size that it is given. It is never read as markup.</summary>
-    public static SceneObject Text(string text, TypeStyle style) => Group().With(new Label
+    public static SceneObject Text(string text, TypeStyle style) => Text<Label>(text, style);
+
+    /// <summary>Text in a label of a special kind.</summary>
+    public static SceneObject Text<T>(string text, TypeStyle style) where T : Label, new() => Group().With(new T
     {
         Text = text,
         FontSize = style.Size,

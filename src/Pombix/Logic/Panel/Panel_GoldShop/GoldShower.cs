@@ -7,6 +7,7 @@ public sealed class GoldShower : Component
     private Button btn_GoldShop = null!;
     private PlayerSave_PlayerDataManager _player = null!;
 
+    /// <summary>The counter, in its place at the top left of a screen.</summary>
     public static SceneObject Build() => Group<GoldShower>(counter =>
     [
         Card(Theme.CardRadius).Fill().Clickable().Bind(out counter.btn_GoldShop).Holding(
@@ -15,7 +16,7 @@ public sealed class GoldShower : Component
             Pill(Theme.Go.Face).Sized(68).Docked(Anchor.Right, -14)
                 .Set<Image>(dot => (dot.BorderColor, dot.BorderWidth) = (Theme.Go.Shade, 5))
                 .Holding(Icon("plus").Sized(40))),
-    ]).Named(nameof(GoldShower)).Sized(340, 96);
+    ]).Named(nameof(GoldShower)).Sized(340, 96).At(Anchor.TopLeft, 210, -90);
 
     public void Show() => txt_GoldNum.Text = $"{_player.gold}";
 

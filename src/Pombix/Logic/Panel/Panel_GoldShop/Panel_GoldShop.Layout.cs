@@ -8,7 +8,7 @@ public sealed partial class Panel_GoldShop
     private static SceneObject Build() => Window<Panel_GoldShop>(w =>
     [
         Backdrop().With(new Button()).Bind(out w.btn_GrayBack),
-        GoldShower.Build().At(0, 600),
+        GoldShower.Build(),
         Popup(Tr("Gold Shop"), height: 830,
             CloseButton("").Bind(out w.btn_Close),
             GoldShopLoader_AD.Build().Docked(Anchor.Bottom, y: Theme.Margin).Bind(out w.goldShopLoader_AD)

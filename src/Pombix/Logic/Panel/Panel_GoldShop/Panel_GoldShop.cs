@@ -16,6 +16,7 @@ public sealed partial class Panel_GoldShop : BaseWindow
     public static void OpenFromCart()
     {
         UIManager.Instance.ShowWindow<Panel_GoldShop>();
+        PombixEvent.ClickCartButton();
     }
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
@@ -35,7 +36,8 @@ public sealed partial class Panel_GoldShop : BaseWindow
     protected override void OnUpdate()
     {
         var left = PlayerSave_ScoreManager.Instance.GetRefeshRankRemainingTime_Daily();
-        goldShopLoader_AD.SetTime($"{Player.goldnum_TodayADGold_Remaining}", $"{left.Hours}:{left.Minutes}:{left.Seconds}");
+        var refreshTime = $"{left.Hours}:{left.Minutes}:{left.Seconds}";
+        goldShopLoader_AD.SetTime($"{Player.goldnum_TodayADGold_Remaining}", refreshTime);
     }
 
     private void Dismiss() => UIAnimationHelper.UIScaleAnimation_Hide(ani_Trans, () => Hide());
@@ -44,7 +46,18 @@ public sealed partial class Panel_GoldShop : BaseWindow
     {
         if (Player.goldnum_TodayADGold_Remaining <= 0)
             MessageBoxHealper.Show_OneButtonMSGBos(Tr("Today's attempts have been used up."), null, true);
-        else
+        else if (!PXSDKManager.Instance.CanRewardAdReady())
             NoticeHelper.ShowAdNotReady();
+        else
+            PXSDKManager.Instance.ShowRewardAd(Pay, "goldShopAd");
+    }
+
+    private void Pay(bool isEarned)
+    {
+        if (!isEarned || Player.goldnum_TodayADGold_Remaining <= 0)
+            return;
+
+        Player.goldnum_TodayADGold_Remaining--;
+        ItemManager.Instance.AddCurrency(CurrencyType.Gold, gameBaseConfig.gold_ADGetGold_Today);
     }
 }

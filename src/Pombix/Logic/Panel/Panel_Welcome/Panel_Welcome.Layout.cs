@@ -12,7 +12,7 @@ public sealed partial class Panel_Welcome
         Picture("Art/Backgrounds/Dusk").Fill(),
         Group(
             HomePage(w).Fill().Bind(out w.childPanel_Welcom),
-            GoldShower.Build().At(Anchor.TopLeft, 210, -TopBarHeight / 2),
+            GoldShower.Build(),
             IconButton("btn_setting", Icon("gear"), Theme.Calm).At(Anchor.TopRight, -96, -TopBarHeight / 2 - 6),
             TabBar(w).Sized(1080, TabBarHeight).Docked(Anchor.Bottom)
         ).Fill().Bind(out w.safeArea),
@@ -27,7 +27,7 @@ public sealed partial class Panel_Welcome
         ).At(0, 590),
         Family().At(0, 150),
         Pill(Theme.Paper).Sized(480, 84).At(0, -182).Holding(
-            IconText(Icon("crown", Theme.Gold.Face).Sized(52), Text(Tr("Best"), Theme.Body.In(Theme.Gold.Shade)))
+            IconText(Icon("crown").Sized(52), Text(Tr("Best"), Theme.Body.In(Theme.Gold.Shade)))
                 .Sized(250, 76).Docked(Anchor.Left, 20).Bind(out w.txt_challenge),
             Text(Theme.Heading).Sized(180, 76).Docked(Anchor.Right, -24).Bind(out w.txt_highest)),
         TextButton("btn_start", Tr("Play"), Theme.Go, Icon("play").Sized(80), textSize: 84).Sized(700, 176).At(0, -342),
@@ -35,7 +35,7 @@ public sealed partial class Panel_Welcome
         BattleButton().Sized(700, 148).At(0, -528).Bind(out w.btn_Online).Bind(out w.btn_Online_Switcher),
         Row(24,
             Shortcut("", "trophy", Tr("Ranking")).Bind(out w.btn_rank),
-            Shortcut("btn_Daily", "calendar", Tr("Daily")).Holding(Badge(ERedPointItem.DailyCheckin)),
+            Shortcut("btn_Daily", "calendar", Tr("Check-in")).Holding(Badge(ERedPointItem.DailyCheckin)),
             Shortcut("btn_lvl", "map", "").Set<Label>(label => label.SceneObject.Bind(out w.txt_passLvl))
         ).At(0, -702),
         IconButton("btn_Goldshop", Icon("video"), Theme.Gold).At(Anchor.TopRight, -372, -TopBarHeight / 2 - 6),

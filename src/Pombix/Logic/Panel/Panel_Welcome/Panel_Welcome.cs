@@ -43,6 +43,8 @@ public sealed partial class Panel_Welcome : BaseWindow
         UpdatePassLvl();
         UpdataManager.UpdatePassLvl += UpdatePassLvl;
         InitPages();
+        ShowStartUpPrompts();
+        FireBaseSDKManager.Instance.RegisterRemoteListener(OnGetServerPvpSwitch);
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
@@ -57,6 +59,11 @@ public sealed partial class Panel_Welcome : BaseWindow
     {
         base.OnAfterShow(showData);
         btn_Continue.SceneObject.SetActive(false);
+        if (Player is { gameRounds: > 1, isScoreFiltering: false })
+        {
+            Player.isScoreFiltering = true;
+            Windows.ShowWindow<Panel_Rating>();
+        }
     }
 
     protected override void OnClickCollider(SceneObject go, object[] args)
@@ -66,16 +73,51 @@ public sealed partial class Panel_Welcome : BaseWindow
             case "btn_start":
                 OnClickBtnStart();
                 break;
+            case "btn_Online":
+                OnClickOnline();
+                break;
+            case "btn_Goldshop":
+                Panel_GoldShop.OpenFromCart();
+                break;
+            case "btn_setting":
+                Windows.ShowWindow<Panel_Setting>();
+                break;
+            case "btn_lvl":
+                Windows.ShowWindow<Panel_MapCheckPoint>();
+                break;
+            case "btn_Daily":
+                Windows.ShowWindow<Panel_DailyCheckIn>();
+                break;
         }
     }
 
     protected override void OnDestroyWindow() => UpdataManager.UpdatePassLvl -= UpdatePassLvl;
 
+    private static void ShowStartUpPrompts()
+    {
+        if (Panel_DailyCheckIn.IsDue)
+            Windows.ShowWindow<Panel_DailyCheckIn>();
+        else
+            DailyCheckInHelper.isFinish = true;
+
+        if (string.IsNullOrEmpty(Globals.UserName))
+            Windows.ShowWindow<Panel_EditName>();
+    }
+
+    private static void InitPage(ChildPanelBase page, GRadioButton tab, Action report)
+    {
+        page.Init();
+        page.Refresh();
+        page.SetActive(false);
+        tab.Init();
+        tab.AddListener_OnSelected(() => page.SetActive(true));
+        tab.AddListener_OnSelected(report);
+        tab.AddListener_OnExit(() => page.SetActive(false));
+    }
+
     private void InitPages()
     {
-        childPanel_Welcom.Init();
-        btn_Welcome.Init();
-        btn_Shop.Init();
+        InitPage(childPanel_Welcom, btn_Welcome, PombixEvent.ClickHomePageButton);
         btn_Welcome.Click();
     }
 
@@ -86,39 +128,5 @@ public sealed partial class Panel_Welcome : BaseWindow
         LogoObj.SetActive(LocalizationMgr.IsJapanese());
         LogoObj_KR.SetActive(LocalizationMgr.IsKorea());
         LogoObj_EN.SetActive(!LogoObj.Active && !LogoObj_KR.Active);
-    }
-
-    private void OnClickBtnStart()
-    {
-        if (PlayerSave_LevelManager.Instance.data.fruitDatas.Count == 0)
-            StartAfresh();
-        else
-            StartGame();
-    }
-
-    private void StartAfresh()
-    {
-        PlayerSave_LevelManager.Instance.CleanChallengeLevelData();
-        StartGame();
-    }
-
-    private void StartGame() => EnterGame().Forget();
-
-    private async Task EnterGame()
-    {
-        LoadingHelper.Show();
-        try
-        {
-            await Delay.Milliseconds(1);
-            Globals.GameStartEvent();
-            Windows.ShowWindow<Panel_MainGame>();
-            await Delay.Milliseconds(1);
-            Hide();
-            await Delay.Milliseconds(500);
-        }
-        finally
-        {
-            LoadingHelper.Hide();
-        }
     }
 }

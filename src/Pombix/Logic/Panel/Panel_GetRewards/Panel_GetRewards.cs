@@ -1,0 +1,48 @@
+namespace Game;
+
+/// <summary>Lists what a grant gave. Its show data is a <see cref="RewardsData"/>.</summary>
+[UIResPath(TemplatePath)]
+public sealed partial class Panel_GetRewards : BaseWindow
+{
+    private Transform safeArea = null!;
+    private Button btn_OK = null!;
+    private Button btn_Close = null!;
+    private Transform parent_GetRewardsLoader = null!;
+    private GetRewardsLoader prefab_GetRewardsLoader = null!;
+    private GObjPool_WithPopList<GetRewardsLoader> gObjPool = null!;
+    private Label txt_Skin2Gold = null!;
+    private Luban_PombixSkinConfig? skinConfig;
+
+    protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        skinConfig = LubanConfigController.Instance.luban_PombixSkinConfig;
+        gObjPool = new(parent_GetRewardsLoader, prefab_GetRewardsLoader, 1);
+        btn_OK.Clicked += Dismiss;
+        btn_Close.Clicked += Dismiss;
+    }
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        UIAnimationHelper.UIScaleAnimation_Open(safeArea);
+        if (showData?.data is not RewardsData rewards)
+        {
+            VorelDebug.LogWarning("显示了奖励面板但是没有数据！");
+            return;
+        }
+
+        gObjPool.RecycleOutlist();
+        foreach (var line in rewards.singleRewardsDatas.Values)
+        {
+            var entry = gObjPool.GetObj();
+            entry.SetData(line.cover, line.num);
+            entry.Transform.BringToFront();
+        }
+
+        txt_Skin2Gold.SceneObject.SetActive(rewards.isRewardTransformed);
+    }
+
+    private void Dismiss() => UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
+}

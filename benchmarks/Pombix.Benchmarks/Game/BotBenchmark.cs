@@ -39,7 +39,8 @@ internal sealed class BotBenchmark : IBenchmark
         {
             if (frame % FramesBetweenDrops == 0)
             {
-                dropper.Transform.LocalPosition = new Vector2(Math.Clamp(aim(dropper), -Board.DropReach, Board.DropReach), 0);
+                var x = Math.Clamp(aim(dropper), -Board.DropReach, Board.DropReach);
+                dropper.Transform.LocalPosition = new Vector2(x, 0);
                 dropper.DropPX();
             }
 

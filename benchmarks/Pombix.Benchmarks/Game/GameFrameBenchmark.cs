@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Pombix.Benchmarks;
 
-/// <summary>The cost of a frame on the real game screen: with a full board at rest, and through a merge cascade.</summary>
+/// <summary>The cost of a frame on the real game screen: with a full board, and through a merge cascade.</summary>
 internal sealed class GameFrameBenchmark : IBenchmark
 {
     private const int Pieces = 60;

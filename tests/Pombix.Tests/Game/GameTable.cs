@@ -6,7 +6,7 @@ using Pombix.Engine;
 
 namespace Game.Tests;
 
-/// <summary>The real game screen in this process. Places on its board are measured from the bottom-left corner.</summary>
+/// <summary>The real game screen in this process. Places are measured from the board's bottom-left corner.</summary>
 internal sealed class GameTable : IDisposable
 {
     private readonly GameWorld _world = new GameWorld().Launch();
@@ -61,7 +61,8 @@ internal sealed class GameTable : IDisposable
 
     /// <summary>Reports a click to the screen at once, however soon after the last one.</summary>
     public void Click(string button) => Panel._OnBoxColliderClick(
-        Panel.SceneObject.GetAllInChildren<Button>(includeInactive: true).Single(item => item.Name == button).SceneObject);
+        Panel.SceneObject.GetAllInChildren<Button>(includeInactive: true)
+            .Single(item => item.Name == button).SceneObject);
 
     public void Tap(float screenX)
     {

@@ -154,9 +154,9 @@ public class Cloud : Component, IPombixCreater
 
     /// <summary>The board as it is saved: all but the held piece and one that is still on its way down.</summary>
     public List<FruitData> GetFruitDatas() =>
-        [.. GetAllPXs().Where(piece => piece != _tempPombix && !piece.IsInFirstFall).Select(piece => piece.GetFruitData())];
+        [.. from piece in GetAllPXs() where piece != _tempPombix && !piece.IsInFirstFall select piece.GetFruitData()];
 
-    /// <summary>The landed pieces, in a list that the next call reuses, and those whose tops are highest and lowest.</summary>
+    /// <summary>The landed pieces, in a list that the next call reuses, and the highest and lowest by top.</summary>
     public (List<Pombix> Landed, Pombix? Highest, Pombix? Lowest) GetPXs_HighestPX()
     {
         gameObjects_Temp.Clear();
@@ -280,7 +280,7 @@ public class Cloud : Component, IPombixCreater
         onAddNewPombix?.Invoke(_tempPombix!.cur_level, _bubbleNextLvl);
     }
 
-    /// <summary>Does what fell due during a pause, when pieces moved on but nothing landed, merged or came up.</summary>
+    /// <summary>Does what fell due in a pause, when pieces moved on but nothing landed, merged or came up.</summary>
     private void CatchUp()
     {
         MakePendingPiece();

@@ -30,7 +30,8 @@ public partial class Panel_MainGame
             MainGameBG.Build(),
             jar.Docked(Anchor.Bottom, y: FloorHeight).With(pombixsReader = new PombixsReader { cloud = cloud }).Holding(
                 Board.Limit().Bind(out img_lose),
-                Group().With(new BoxCollider { Enabled = false }).Sized(Board.Width, 12).At(Anchor.Top).Bind(out coll_lose),
+                Group().With(new BoxCollider { Enabled = false }).Sized(Board.Width, 12).At(Anchor.Top)
+                    .Bind(out coll_lose),
                 Board.LoseLine(out img_LoseCtr),
                 dropper,
                 Combo_PX.Build().At(Anchor.TopRight, -190, -220).Bind(out combo)),
@@ -61,7 +62,8 @@ public partial class Panel_MainGame
             Rank_DragModel.BuildCompact().Docked(Anchor.TopLeft, 502, -40).Bind(out w.rank),
             w.NextPreview().At(Anchor.TopRight, -108, -124),
             MainGame_NextCircle.Build().At(Anchor.Bottom, y: 106),
-            Text(Theme.Heading.Outlined()).Sized(112, 70).Docked(Anchor.TopLeft, 40, -180).Inactive().Bind(out w.txt_step),
+            Text(Theme.Heading.Outlined()).Sized(112, 70).Docked(Anchor.TopLeft, 40, -180)
+                .Inactive().Bind(out w.txt_step),
             IconButton("btn_closeStep", Icon("close"), Theme.Hot).Docked(Anchor.TopLeft, 40, -260).Inactive()
         ).Fill().Bind(out w.safeArea),
         Tra_pause.Build().Inactive().Bind(out w.tra_pause),

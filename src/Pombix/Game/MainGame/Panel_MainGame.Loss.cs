@@ -67,7 +67,8 @@ public partial class Panel_MainGame
     private async Task PopAllPieces(CancellationToken cancel)
     {
         cloud.CompleteMerges();
-        var pieces = GetAllPXFromPXCreater<Pombix>().OrderByDescending(piece => piece.Transform.LocalPosition.Y).ToArray();
+        var pieces = GetAllPXFromPXCreater<Pombix>()
+            .OrderByDescending(piece => piece.Transform.LocalPosition.Y).ToArray();
         foreach (var piece in pieces)
         {
             piece.PlayMergeEffect();
@@ -85,7 +86,7 @@ public partial class Panel_MainGame
         RecordResult();
     }
 
-    /// <summary>Stores the score of a lost game, once: after the pops, or when the player quits before they end.</summary>
+    /// <summary>Stores the score of a lost game, once: after the pops, or when the player quits first.</summary>
     private void RecordResult()
     {
         if (!_isResultDue)

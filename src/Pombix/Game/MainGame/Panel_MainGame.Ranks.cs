@@ -23,17 +23,18 @@ public partial class Panel_MainGame
     {
         WaitingHelper.Show();
         var game = LevelManger.Instance;
-        PombixEvent.AntiCheck(Globals.UserID, Digits(score), Digits(game.mergeCount), game.GetGameTakesTime().ToString());
-        var reply = await VorelRankHelper.PostRankDataWithResult(Globals.UserID, Globals.UserName, score, Globals.Country);
+        var id = Globals.UserID;
+        PombixEvent.AntiCheck(id, Digits(score), Digits(game.mergeCount), game.GetGameTakesTime().ToString());
+        var reply = await VorelRankHelper.PostRankDataWithResult(id, Globals.UserName, score, Globals.Country);
         WaitingHelper.Hide();
 
         if (Places.Of(reply) is not { } places)
         {
-            Log.Info("分数发送失败" + Globals.UserID);
+            Log.Info("分数发送失败" + id);
             return null;
         }
 
-        Log.Info("分数发送成功" + Globals.UserID);
+        Log.Info("分数发送成功" + id);
         var (day, month, history) = SavedScores.GetRankNum();
         SavedScores.SetRankNum(places.Day, places.Month, places.History);
         return places.RiseOver(new Places(day, month, history));

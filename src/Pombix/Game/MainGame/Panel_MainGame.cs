@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The single-player game screen, and the base of the battle's. Every showing starts or resumes a game.</summary>
+/// <summary>The single game's screen, and the base of the battle's. Every showing starts or resumes a game.</summary>
 [UIResPath(TemplatePath)]
 public partial class Panel_MainGame : BaseWindow
 {

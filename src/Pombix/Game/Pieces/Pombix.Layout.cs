@@ -6,7 +6,7 @@ public partial class Pombix
 
     private const string DebugTextPath = "TextID";
 
-    /// <summary>The template of a piece of any class. Wrap it in <see cref="Template.Of"/> to hand it to a dropper.</summary>
+    /// <summary>A piece of any class. Wrap it in <see cref="Template.Of"/> to hand it to a dropper.</summary>
     public static SceneObject Build<T>() where T : Pombix, new() =>
         Group<T>(piece =>
         {

@@ -14,7 +14,8 @@ public sealed partial class Panel_Lose
             Pill(Theme.Cream).Sized(560, 88).At(Anchor.Top, y: -410).Holding(
                 IconText(Icon("crown").Sized(56), Text(Tr("Best"), Theme.Body.In(Theme.Gold.Shade)))
                     .Sized(300, 80).Docked(Anchor.Left, 24),
-                Text(Theme.Heading.In(Theme.Gold.Shade)).Sized(200, 80).Docked(Anchor.Right, -30).Bind(out w.txt_Highscore)),
+                Text(Theme.Heading.In(Theme.Gold.Shade)).Sized(200, 80).Docked(Anchor.Right, -30)
+                    .Bind(out w.txt_Highscore)),
             Rank_DragModel.Build().Docked(Anchor.Top, y: -500).Bind(out w.rank),
             TextButton("btn_restart", Tr("Restart"), Theme.Go, Icon("restart"), textSize: 60)
                 .Sized(620, 160).At(Anchor.Bottom, y: 134)

@@ -8,10 +8,10 @@ public sealed partial class Panel_Result
     private static SceneObject Build() => Window<Panel_Result>(w =>
     [
         Backdrop(),
-        Outcome(Tr("Level Cleared"), star: "star_on", TextButton("btn_next", Tr("Next Level"), Theme.Go, Icon("next")))
-            .Bind(out w.tra_win),
-        Outcome(Tr("Level Failed"), star: "star_off", TextButton("btn_restart", Tr("Restart"), Theme.Go, Icon("restart")))
-            .Bind(out w.tra_lose),
+        Outcome(Tr("Level Cleared"), star: "star_on",
+            TextButton("btn_next", Tr("Next Level"), Theme.Go, Icon("next"))).Bind(out w.tra_win),
+        Outcome(Tr("Level Failed"), star: "star_off",
+            TextButton("btn_restart", Tr("Restart"), Theme.Go, Icon("restart"))).Bind(out w.tra_lose),
         TextButton("btn_wrif", Tr("More Games"), Theme.Gold, Icon("gift")).Sized(560, Theme.ButtonHeight).At(0, -440)
             .Bind(out w.btn_wrif),
     ]);

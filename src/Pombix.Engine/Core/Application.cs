@@ -37,8 +37,9 @@ public static class Application
     /// <summary>Marks a task as an answer from outside; see <see cref="Runtime.IsReplyDue"/>.</summary>
     public static async Task<T> AwaitReply<T>(Task<T> reply)
     {
+        // Due until it has been taken up here: a task counts as complete a moment before its continuation is posted.
         var probes = Runtime.Current.ReplyProbes;
-        Func<bool> probe = () => !reply.IsCompleted;
+        Func<bool> probe = () => true;
         probes.Add(probe);
         try
         {

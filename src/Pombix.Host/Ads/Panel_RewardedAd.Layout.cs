@@ -8,7 +8,8 @@ namespace Pombix.Host;
 
 public sealed partial class Panel_RewardedAd
 {
-    private static string LogoLanguage => LocalizationMgr.IsJapanese() ? "jp" : LocalizationMgr.IsKorea() ? "kr" : "en";
+    private static string LogoLanguage =>
+        LocalizationMgr.IsJapanese() ? "jp" : LocalizationMgr.IsKorea() ? "kr" : "en";
 
     [Template(Path)]
     private static SceneObject Build() => Window<Panel_RewardedAd>(w =>

@@ -80,6 +80,7 @@ public sealed class RoutineTests
         other.Start();
         other.Join();
         Assert.Equal(0, resumedOn);
+        Assert.True(world.Runtime.IsReplyDue);
         world.Frames();
 
         Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);

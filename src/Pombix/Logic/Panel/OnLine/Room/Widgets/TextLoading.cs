@@ -1,0 +1,36 @@
+namespace Game;
+
+/// <summary>A message followed by dots that come and go.</summary>
+public sealed class TextLoading : Component
+{
+    private const int MostDots = 3;
+
+    private static readonly Wait Step = Wait.Seconds(0.3f);
+
+    private Label text = null!;
+    private string message = "";
+    private string point = "";
+
+    public static SceneObject Build(TypeStyle style) =>
+        Group<TextLoading>(loading => [Text(style).Fill().Bind(out loading.text)]).Inactive();
+
+    public void Show(string message)
+    {
+        this.message = message;
+        SceneObject.SetActive(true);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    protected override void OnEnable() => StartRoutine(Animate());
+
+    private IEnumerator Animate()
+    {
+        for (var steps = 1; ; steps++)
+        {
+            point = steps % (MostDots + 1) == 0 ? "" : point + ".";
+            text.Text = message + point;
+            yield return Step;
+        }
+    }
+}

@@ -75,6 +75,7 @@ public sealed class AppInit : Component
         windows.PreLoadWindow<Panel_Waiting>();
         yield return delay;
         yield return delay;
+        windows.PreLoadWindow<Panel_OnlineMatch>();
         yield return delay;
         yield return delay;
 

@@ -92,7 +92,7 @@ public sealed class VorelDeepLinkMgr : UnitySingleton<VorelDeepLinkMgr>
         WaitingHelper.Hide();
         MessageBoxHealper.Show_TwoButtonMSGBos(
             Tr("When a friend's invitation is detected, whether to directly enter the battle room."),
-            () => VorelDebug.Log($"Joining room {roomID}"), null, isCanBeCancel: true);
+            () => OnlineMatchHelper.JoinRoomWithNumber(roomID), null, isCanBeCancel: true);
     }
 
     private static async Task ShortenAsync(string longLink, Action<string?> onComplete)

@@ -76,6 +76,9 @@ public static partial class Kit
     public static SceneObject Icon(string name, Color? tint = null) =>
         Picture($"Atlas/Icons/{name}").Sized(64).Set<Image>(image => image.Color = tint ?? Color.White);
 
+    /// <summary>A piece in its default skin, as an illustration.</summary>
+    public static SceneObject PiecePicture(int level) => Picture(SpTools.GetSkinSprite($"Classic_{level:00}"));
+
     public static SceneObject Coin() => Picture(SpTools.GetGoldSprite(1)).Sized(64);
 
     /// <summary>An icon and a text, centred together in the size that the pair is given.</summary>

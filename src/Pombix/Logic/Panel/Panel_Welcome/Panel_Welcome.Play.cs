@@ -45,6 +45,22 @@ public sealed partial class Panel_Welcome
                 Tr("The test for the battle mode has ended, thank you for your support."), null, true);
             return;
         }
+
+        if (Windows.GetWindow<Panel_OnlineMatch>() is not { IsShown: false })
+            return;
+
+        GameModeChooseCtr.OpenWithPvp(
+            () => LeaveFor<Panel_OnlineMatch>(PombixEvent.HomePage_Online),
+            () => LeaveFor<Panel_OnlineMatch>(PombixEvent.Player_CreateRoomButton),
+            () => LeaveFor<Panel_OnlineMatch>(PombixEvent.Player_JoinRoomButton),
+            () => LeaveFor<Panel_PVPInstruction>(report: null));
+    }
+
+    private void LeaveFor<T>(Action? report) where T : BaseWindow
+    {
+        report?.Invoke();
+        Windows.ShowWindow<T>();
+        Hide();
     }
 
     private void OnGetServerPvpSwitch()

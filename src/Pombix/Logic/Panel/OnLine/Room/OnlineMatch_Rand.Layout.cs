@@ -23,7 +23,7 @@ public partial class OnlineMatch_Rand
                 .Set<Plate>(plate => plate.Radius = 75)),
         Text(Theme.Huge.Outlined() with { Size = 240 }).Sized(900, 320).At(0, -270).Bind(out txt_StartCountDown),
         Card().Sized(Theme.PopupWidth, 210).At(0, -570).Bind(out gameObjective).Holding(
-            Picture(SpTools.GetSkinSprite("Classic_11")).Sized(160).At(Anchor.Left, 116),
+            PiecePicture(11).Sized(160).At(Anchor.Left, 116),
             Text(Tr("Make the biggest Pombix first, or outlast your opponent!"), Theme.Body.Left)
                 .Fill(new Insets(220, 12, 30, 12))),
         TextButton("", Tr("Cancel"), Theme.Hot).Sized(520, Theme.ButtonHeight).At(0, FootY).Bind(out btn_canel),

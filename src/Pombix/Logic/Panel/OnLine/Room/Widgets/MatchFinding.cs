@@ -43,7 +43,7 @@ public sealed class MatchFinding : Component
     protected override void OnCreate() => moveSize = Reach * img_find.Transform.Parent!.Size;
 
     private static SceneObject Piece(int level, float size, float x, float y) =>
-        Picture(SpTools.GetSkinSprite($"Classic_{level:00}")).Sized(size).At(x, y)
+        PiecePicture(level).Sized(size).At(x, y)
             .With(new BubbleAnimation { speed = 1.4f, scale = 9, offset = level });
 
     private IEnumerator Wander()

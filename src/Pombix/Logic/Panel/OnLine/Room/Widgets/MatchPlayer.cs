@@ -29,7 +29,7 @@ public sealed class MatchPlayer : Component
             Group(
                 Card(Theme.CardRadius).Sized(Theme.PopupWidth, 280).Holding(
                     Pill(swatch.Face).Sized(216).At(Anchor.Left, 144).Holding(
-                        Picture(SpTools.GetSkinSprite($"Classic_{avatarLevel:00}")).Sized(176).Bind(out card.img_head)),
+                        PiecePicture(avatarLevel).Sized(176).Bind(out card.img_head)),
                     Text(Theme.Title.Left).Sized(600, 100).Docked(Anchor.Left, 284, 72).Bind(out card.txt_name),
                     Icon("swords", swatch.Shade).Sized(52).Docked(Anchor.Left, 284, -12),
                     Text(Theme.Body.Left).Sized(530, 64).Docked(Anchor.Left, 354, -12).Bind(out card.txt_count),

@@ -21,13 +21,16 @@ public static class VorelDebug
 
     public static void Log(object? message, Color color) => Log(message, null, color);
 
+    public static void Log(object? message, float r, float g, float b, float a) => Log(message, new Color(r, g, b, a));
+
     public static void Log(object? message, object? context, Color color)
     {
         if (!EngineLog.Enabled)
             return;
 
         var rgb = color.ToSkia();
-        EngineLog.Info(Format("<color=#{0:X2}{1:X2}{2:X2}>{3}</color>", [rgb.Red, rgb.Green, rgb.Blue, message]), context);
+        var tagged = Format("<color=#{0:X2}{1:X2}{2:X2}>{3}</color>", [rgb.Red, rgb.Green, rgb.Blue, message]);
+        EngineLog.Info(tagged, context);
     }
 
     public static void LogFormat(string format, params object?[] args) => EngineLog.Info(Format(format, args));
@@ -35,12 +38,14 @@ public static class VorelDebug
     public static void LogFormat(IDestroyable? context, string format, params object?[] args) =>
         EngineLog.Info(Format(format, args), context);
 
-    public static void LogFormat(LogLevel type, bool stackTrace, IDestroyable? context, string format, params object?[] args) =>
+    public static void LogFormat(
+        LogLevel type, bool stackTrace, IDestroyable? context, string format, params object?[] args) =>
         EngineLog.Write(type, Format(format, args) + (stackTrace ? $"\n{Environment.StackTrace}" : ""), context);
 
     public static void LogWarning(object? message, object? context = null) => EngineLog.Warning(message, context);
 
-    public static void LogWarningFormat(string format, params object?[] args) => EngineLog.Warning(Format(format, args));
+    public static void LogWarningFormat(string format, params object?[] args) =>
+        EngineLog.Warning(Format(format, args));
 
     public static void LogWarningFormat(IDestroyable? context, string format, params object?[] args) =>
         EngineLog.Warning(Format(format, args), context);
@@ -63,5 +68,6 @@ public static class VorelDebug
     /// <inheritdoc cref="LogAssertion"/>
     public static void LogAssertionFormat(IDestroyable? context, string format, params object?[] args) { }
 
-    private static string Format(string format, object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+    private static string Format(string format, object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, format, args);
 }

@@ -79,4 +79,16 @@ public sealed class ConfigurationTests
         Assert.Equal("no such key", LocalizationMgr.GetString("no such key"));
         Assert.Equal(country, GlobalDataManager.Instance.Country);
     }
+
+    [Fact]
+    public void ALocalizedLabelFollowsItsKeyAndTheLanguageWhateverIsWrittenToIt()
+    {
+        using var world = new GameWorld().Launch();
+        Label label = new LocalizationText { prefix = "<", suffix = ">", keyString = " Ocean " };
+
+        label.Text = "other";
+        Assert.Equal("<Ocean>", label.Text);
+        LocalizationMgr.ChangeLanguage(LanguageName.c_russian);
+        Assert.Equal("<Океан>", label.Text);
+    }
 }

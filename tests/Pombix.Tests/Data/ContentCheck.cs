@@ -1,5 +1,7 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using cfg;
+using Game.UI;
 using Pombix.Engine;
 
 namespace Game.Tests;
@@ -30,6 +32,10 @@ public sealed partial class ContentCheck
             let text = row.TextIn(language)
             where string.IsNullOrWhiteSpace(text) || !Placeholders(text).SequenceEqual(Placeholders(row.c_english))
             select $"{row.ID} in {language}");
+        AssertNone(
+            from row in rows
+            where row.c_english.Contains('\\', StringComparison.Ordinal)
+            select $"{row.ID} would show its backslash: the table has no escapes");
         AssertNone(rows.CountBy(row => row.ID).Where(key => key.Value > 1).Select(key => $"{key.Key} is repeated"));
     }
 
@@ -82,9 +88,27 @@ public sealed partial class ContentCheck
     public void EveryTemplateThatTheCodeLoadsExists()
     {
         using var world = new GameWorld().Launch();
-        var paths = FirstArguments("LoadByAddress|(Load|LoadAsync|Require)<SceneObject>");
+        var windows = typeof(UIManager).Assembly.GetTypes()
+            .SelectMany(type => type.GetCustomAttributes<UIResPathAttribute>());
+        string[] paths =
+        [
+            .. FirstArguments("LoadByAddress|(Load|LoadAsync|Require)<SceneObject>"),
+            .. windows.Select(window => window.path),
+        ];
 
         AssertNone(paths.Where(path => Resources.Load<SceneObject>(path) is null));
+    }
+
+    // Catches the keys and sprites that layouts pass through helpers, where no search of the sources finds them.
+    [Fact]
+    public void EveryTemplateFindsItsTextsAndSprites()
+    {
+        using var world = new GameWorld().Launch();
+        using var log = new LogRecorder();
+
+        Assert.All(Resources.TemplatePaths, path => Resources.Require<SceneObject>(path));
+
+        AssertNone(log.Messages.Where(message => message.Contains("当前语言没有配置", StringComparison.Ordinal)));
     }
 
     [Fact]

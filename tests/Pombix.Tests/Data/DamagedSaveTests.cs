@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using cfg;
+using Game.UI;
+using PanelMain;
 using PlayerSaveManager;
 
 namespace Game.Tests;
@@ -60,7 +62,22 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
-    public void RandomlyDamagedSavesLoadAsUsableRecords()
+    public void RandomlyDamagedSavesLoadAsUsableRecords() => WithDamagedSaves(rounds: 300, world =>
+    {
+        world.Relaunch();
+        AssertUsable();
+    });
+
+    [Fact]
+    public void RandomlyDamagedSavesReachTheHomeScreenAndAGame() => WithDamagedSaves(rounds: 25, world =>
+    {
+        world.Restart();
+        Assert.NotNull(UIManager.Instance.ShowWindow<Panel_MainGame>());
+        world.Frames(30);
+    });
+
+    /// <summary>Fills every record, then runs the check again and again with a fresh fault in each.</summary>
+    private static void WithDamagedSaves(int rounds, Action<GameWorld> check)
     {
         using var world = new GameWorld().Launch();
         PlayerSave_ScoreManager.Instance.AddScore(70);
@@ -72,12 +89,11 @@ public sealed class DamagedSaveTests
         var sound = Keys.ToDictionary(key => key, key => world.Store.GetString(key));
         var random = new Random(4);
 
-        for (var round = 0; round < 300; round++)
+        for (var round = 0; round < rounds; round++)
         {
             foreach (var key in Keys)
                 world.Store.SetString(key, Damage(sound[key], random));
-            world.Relaunch();
-            AssertUsable();
+            check(world);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using cfg;
+using JsonUtil;
 using PlayerSaveManager;
 using Pombix.Engine;
 using Tolvi;
@@ -85,6 +86,27 @@ public sealed class SavedRecordTests
             + """[{"fruitLevel":4,"posx":-2.0,"posy":0.1}],"lastGameStartTime":"03/09/2024 17:05:00","""
             + "\"lastGameMergeCount\":6}",
             world.Store.GetString("playerSave_LevelData"));
+    }
+
+    [Fact]
+    public void ThePlayerRecordKeepsItsMembersAndTheirOrder()
+    {
+        var skin = new PombixSkinSave { SkinType = SkinType.BG, SkinID = 401 };
+        var record = new PlayerSave_PlayerData
+        {
+            pombixSkinDatas = [new() { SkinType = SkinType.BG, pombixSkinDatas = [skin] }],
+            emojiSave = new EmojiSave([1, 2], [2]),
+            mPvpResultSendCachedList = [new() { currentAppOpenID = "a" }],
+        };
+
+        Assert.Equal("""
+            {"skin_UIID":0,"isScoreFiltering":false,"gameRounds":0,"gold_TodayADGold_Remaining":5,"gold":10,
+            "pombixSkinDatas":[{"SkinType":11,"pombixSkinDatas":[{"SkinType":11,"SkinID":401}],
+            "PombixSkinDatas_Choose":null}],"emojiSave":{"emojiDatas":[1,2],"emojiDatas_Equipped":[2]},
+            "matchCount":0,"matchWin":0,"isPVP":true,
+            "mPvpResultSendCachedList":[{"isFailMsgByNet":false,"isWin":false,"currentAppOpenID":"a"}],
+            "isNeedPVPInstruction":true,"winStreak":0,"isShowAdmobAds":false}
+            """.ReplaceLineEndings(""), JsonHelper.ToJson(record));
     }
 
     [Fact]

@@ -30,6 +30,20 @@ public sealed class UtilityTests
     }
 
     [Fact]
+    public void PlainMessagesAreLoggedInAClampedColourTagWithTheirBraces()
+    {
+        using var world = new GameWorld();
+        using var log = new LogRecorder();
+
+        VorelDebug.Log("{1}");
+        VorelDebug.Log("a", VorelDebug.Yellow);
+        VorelDebug.Log(null, 2, -1, 1, 0);
+
+        Assert.Equal(
+            ["<color=#808080>{1}</color>", "<color=#FFEB04>a</color>", "<color=#FF00FF></color>"], log.Messages);
+    }
+
+    [Fact]
     public void SizesKeepTheirShape()
     {
         var (wide, rect) = (new Vector2(100, 50), new SceneObject().Transform);

@@ -49,9 +49,19 @@ internal sealed class GameWorld : IDisposable
     /// <summary>Ends the game and launches it again, with only the store and the clock carried over.</summary>
     public void Relaunch()
     {
-        Close();
-        Runtime = Open();
+        Reopen();
         Launch();
+    }
+
+    /// <summary>Like <see cref="Relaunch"/>, but through the game's own start-up, to the home screen.</summary>
+    public void Restart()
+    {
+        Reopen();
+        GameScene.Load(new Outside());
+        for (var frame = 0; frame < 600 && !AppInit.IsLoadFinished; frame++)
+            Frames();
+        Assert.Empty(Crashes);
+        Assert.True(AppInit.IsLoadFinished);
     }
 
     public void Frames(int count = 1)
@@ -111,6 +121,12 @@ internal sealed class GameWorld : IDisposable
         LocalizationMgr.Clear();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         return runtime;
+    }
+
+    private void Reopen()
+    {
+        Close();
+        Runtime = Open();
     }
 
     private void Close()

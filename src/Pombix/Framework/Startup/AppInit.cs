@@ -17,7 +17,8 @@ public sealed class AppInit : Component
     public static bool IsDestroy { get; private set; }
 
     /// <summary>Wraps a call as a start-up step, with an optional wait before it and its time in the log.</summary>
-    public IEnumerator RegisterNormalMethod(Action method, bool enableDealy, bool enableStopWatch, string debugMethodName)
+    public IEnumerator RegisterNormalMethod(
+        Action method, bool enableDealy, bool enableStopWatch, string debugMethodName)
     {
         return RegisterCorotinueMethod(Call(), enableDealy, enableStopWatch, debugMethodName);
 
@@ -29,7 +30,8 @@ public sealed class AppInit : Component
     }
 
     /// <summary>Wraps a routine as a start-up step, with an optional wait before it and its time in the log.</summary>
-    public IEnumerator RegisterCorotinueMethod(IEnumerator method, bool enableDealy, bool enableStopWatch, string debugMethodName)
+    public IEnumerator RegisterCorotinueMethod(
+        IEnumerator method, bool enableDealy, bool enableStopWatch, string debugMethodName)
     {
         if (enableStopWatch)
             VorelStopwatch.Start();

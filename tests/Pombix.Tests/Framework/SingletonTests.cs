@@ -1,0 +1,58 @@
+using Pombix.Engine;
+
+namespace Game.Tests;
+
+[Collection(GameWorld.Collection)]
+public sealed class SingletonTests
+{
+    [Fact]
+    public void AManagerIsMadeOnDemandAndSetUpOnceUntilItIsDestroyed()
+    {
+        using var world = new GameWorld();
+        Assert.Null(Manager.InstanceNotAutoCreate);
+
+        var first = Manager.Instance;
+        first.Init();
+        Assert.Equal(("[Manager]", 1, true), (first.SceneObject.Name, first.SetUps, first.IsRunning));
+
+        first.SceneObject.DestroyNow();
+        Assert.Null(Manager.InstanceNotAutoCreate);
+        Assert.NotSame(first, Manager.Instance);
+    }
+
+    [Fact]
+    public void APlacedManagerRegistersItselfAndASecondOneChangesNothing()
+    {
+        using var world = new GameWorld();
+        var placed = SceneObject.Create("Placed").Add<Manager>();
+        var second = SceneObject.Create("Second").Add<Manager>();
+        Assert.Equal((1, 0), (placed.SetUps, second.SetUps));
+
+        second.SceneObject.DestroyNow();
+
+        Assert.Same(placed, Manager.InstanceNotAutoCreate);
+    }
+
+    [Fact]
+    public void AFailedSetUpReachesTheFirstCallerAndIsNotTriedAgain()
+    {
+        using var world = new GameWorld();
+
+        Assert.Throws<InvalidOperationException>(() => Faulty.Instance);
+
+        Assert.NotNull(Faulty.Instance);
+    }
+
+    private sealed class Manager : UnitySingleton<Manager>
+    {
+        public int SetUps { get; private set; }
+
+        // Through Instance, as a set-up that reaches its own manager does.
+        protected override void OnInit() => Instance.SetUps++;
+    }
+
+    private sealed class Faulty : UnitySingleton<Faulty>
+    {
+        protected override void OnInit() => throw new InvalidOperationException();
+    }
+}

@@ -118,6 +118,9 @@ internal sealed class GameWorld : IDisposable
         });
         _scope = runtime.Enter();
         Resources.AddTemplates(typeof(ConfigController).Assembly);
+
+        // What an earlier test's game left in the process.
+        AppInit.IsDestroy = AppInit.IsLoadFinished = false;
         LocalizationMgr.Clear();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         return runtime;

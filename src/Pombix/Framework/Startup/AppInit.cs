@@ -11,10 +11,10 @@ public sealed class AppInit : Component
     /// <summary>Tells this launch from every other.</summary>
     public static string AppOpenID { get; private set; } = "";
 
-    public static bool IsLoadFinished { get; private set; }
+    public static bool IsLoadFinished { get; internal set; }
 
     /// <summary>Whether the game is shutting down; long-running loops stop at it.</summary>
-    public static bool IsDestroy { get; private set; }
+    public static bool IsDestroy { get; internal set; }
 
     /// <summary>Wraps a call as a start-up step, with an optional wait before it and its time in the log.</summary>
     public IEnumerator RegisterNormalMethod(

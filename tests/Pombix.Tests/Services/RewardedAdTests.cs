@@ -81,19 +81,4 @@ public sealed class RewardedAdTests
     }
 
     private bool Show(string placement) => Ads.ShowRewardAd(isPaid => _answers.Add($"{placement} {isPaid}"), placement);
-
-    private sealed class ScriptedAds : IAdService
-    {
-        public event Action? Initialised;
-        public event Action<AdNotice, AdInfo>? Notified;
-
-        public bool IsReady { get; init; }
-        public int Loads { get; private set; }
-
-        public void Notify(AdNotice notice) => Notified?.Invoke(notice, new AdInfo("unit", "format", "network", 0));
-        public void Initialise(string sdkKey) => Initialised?.Invoke();
-        public void LoadRewarded(string unitId) => Loads++;
-        public bool IsRewardedReady(string unitId) => IsReady;
-        public void ShowRewarded(string unitId) { }
-    }
 }

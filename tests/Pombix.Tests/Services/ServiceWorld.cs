@@ -40,6 +40,8 @@ internal sealed class ServiceWorld : IDisposable
     }
 
     public Runtime Runtime => _world.Runtime;
+    public ManualClock Clock => _world.Clock;
+    public List<string> OpenedUrls => _world.OpenedUrls;
 
     /// <summary>Each event's name, followed by its parameters as they stand in the file.</summary>
     public string[] Analytics => Read("analytics");
@@ -50,6 +52,13 @@ internal sealed class ServiceWorld : IDisposable
 
     public static void Click<T>(string name) where T : BaseWindow => UIManager.Instance.GetWindow<T>()!
         .SceneObject.GetAllInChildren<Button>().Single(button => button.Name == name).Clicked!();
+
+    /// <summary>What the window's visible labels of this name show.</summary>
+    public static string[] Texts<T>(string name) where T : BaseWindow =>
+    [
+        .. UIManager.Instance.GetWindow<T>()!.SceneObject.GetAllInChildren<Label>()
+            .Where(label => label.Name == name).Select(label => label.Text),
+    ];
 
     /// <summary>Runs game time, which stands still while a reply is due.</summary>
     public void Run(double seconds)

@@ -29,6 +29,7 @@ internal sealed class GameWorld : IDisposable
     public Runtime Runtime { get; private set; }
     public KeyValueStore Store { get; } = KeyValueStore.InMemory();
     public ManualClock Clock { get; } = new();
+    public List<string> OpenedUrls { get; } = [];
 
     /// <summary>A test that expects some clears this.</summary>
     public List<Exception> Crashes { get; } = [];
@@ -114,6 +115,7 @@ internal sealed class GameWorld : IDisposable
             Clock = Clock,
             Language = _language,
             ContentDirectory = _contentDirectory,
+            OpenUrl = OpenedUrls.Add,
             Seed = 1,
         });
         _scope = runtime.Enter();

@@ -35,7 +35,7 @@ public sealed partial class Panel_Setting
 
     private static SceneObject Choice(string caption)
     {
-        var chosen = Highlight().Holding(Ring(Theme.Go).Holding(Pill(Theme.Go.Face).Sized(32)));
+        var chosen = Highlight().Named("img_chosen").Holding(Ring(Theme.Go).Holding(Pill(Theme.Go.Face).Sized(32)));
         var idle = Box(Theme.Paper, Theme.TileRadius).Fill().Holding(Ring(Theme.Off));
         return HitArea().Sized(772, 108)
             .Holding(idle, chosen, Text(caption, Theme.Body.Left).Fill(new Insets(104, 8, 24, 8)))

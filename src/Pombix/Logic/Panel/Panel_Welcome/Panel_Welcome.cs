@@ -88,6 +88,9 @@ public sealed partial class Panel_Welcome : BaseWindow
             case "btn_Daily":
                 Windows.ShowWindow<Panel_DailyCheckIn>();
                 break;
+            case "btn_rank":
+                Windows.ShowWindow<Panel_Rank>();
+                break;
         }
     }
 

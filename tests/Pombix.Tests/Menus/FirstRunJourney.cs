@@ -69,6 +69,7 @@ public sealed class FirstRunJourney
         [
             ("btn_Daily", "Panel_DailyCheckIn", "btn_Back"),
             ("btn_rank", "Panel_Rank", "btn_Back"),
+            ("btn_Online", "Panel_OnlineModeChoose", "btn_close"),
             ("btn_lvl", "Panel_MapCheckPoint", "btn_close"),
         ];
 
@@ -77,6 +78,22 @@ public sealed class FirstRunJourney
             await player.Do($"tap {button}", $"until {window}", "wait 0.2", $"tap {window}/{exit}", "wait 0.6");
             Assert.Equal(["Panel_Welcome"], player.Windows);
         }
+    }
+
+    [Fact]
+    public async Task AGameThatWasLeftCanBeThrownAway()
+    {
+        await using var player = new Player();
+        await player.ReachHome();
+        await DoubleClick(player, "btn_start");
+        await player.Do("until Panel_MainGame", "wait 1", "tapat 540 1000", "wait 2");
+        Assert.Single(await player.Pieces());
+
+        await player.Do("tap btn_pause", "wait 1", "tap btn_main", "until Panel_Welcome", "wait 1");
+        await player.Do("tap btn_start", "until Panel_OnlineModeChoose", "tap btn_restartGame", "wait 2");
+
+        Assert.Equal(["Panel_MainGame"], player.Windows);
+        Assert.Empty(await player.Pieces());
     }
 
     private static async Task DoubleClick(Player player, string name)

@@ -76,7 +76,7 @@ public abstract class DailyCheckinLoaderBasic : Component
         }
     }
 
-    /// <summary>Pays nothing unless the day is still due: it may have been claimed while a video was on its way.</summary>
+    /// <summary>Pays nothing unless the day is still due: it may have been claimed during a video.</summary>
     public void _GetReward(int Multi)
     {
         if (!IsClaimable)

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A frame counter for developers that draws itself over everything, from whichever object it is put on.</summary>
+/// <summary>A frame counter for developers that draws itself over everything, wherever it is put.</summary>
 public sealed class FPS : Component
 {
     private static readonly TypeStyle m_GuiStyle = new TypeStyle(40, Color.Black).Left;
@@ -11,7 +11,8 @@ public sealed class FPS : Component
     private Label _low = null!;
 
     protected override void OnCreate() => _overlay = Group(Line(0).Bind(out _rate), Line(60).Bind(out _low))
-        .Named(nameof(FPS)).With(new Canvas { SortingOrder = int.MaxValue }).With(new CanvasScaler()).Inactive().Spawn();
+        .Named(nameof(FPS)).With(new Canvas { SortingOrder = int.MaxValue }).With(new CanvasScaler())
+        .Inactive().Spawn();
 
     protected override void OnEnable() => _overlay.SetActive(true);
 

@@ -16,7 +16,8 @@ public sealed partial class Panel_GetRewards
                 Text(Tr("Skins that you already own were turned into gold."), Theme.Caption)
                     .Sized(820, 96).Bind(out w.txt_Skin2Gold)
             ).At(0, 56),
-            TextButton("", Tr("OK"), Theme.Go).Sized(480, Theme.ButtonHeight).At(Anchor.Bottom, y: 118).Bind(out w.btn_OK)
+            TextButton("", Tr("OK"), Theme.Go).Sized(480, Theme.ButtonHeight).At(Anchor.Bottom, y: 118)
+                .Bind(out w.btn_OK)
         ).Bind(out w.safeArea),
     ]);
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The gold shop's offer of gold for a video, with the attempts left and the time until they come back.</summary>
+/// <summary>The offer of gold for a video, with the attempts left and the time until they come back.</summary>
 public sealed class GoldShopLoader_AD : Component
 {
     private Label txt_RemainingAttempts = null!;

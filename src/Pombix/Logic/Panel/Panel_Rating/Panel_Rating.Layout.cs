@@ -12,7 +12,8 @@ public sealed partial class Panel_Rating
             CloseButton(),
             Picture(SpTools.GetSkinSprite("Classic_05")).Sized(240).At(Anchor.Top, y: -226),
             Text<LocalizationText>("", Theme.Body).Sized(820, 130).At(Anchor.Top, y: -422).Bind(out w.text),
-            Row(Theme.Gap, [.. Enumerable.Range(0, MostStars).Select(Star)]).At(Anchor.Top, y: -574).Bind(out w.startlist),
+            Row(Theme.Gap, [.. Enumerable.Range(0, MostStars).Select(Star)]).At(Anchor.Top, y: -574)
+                .Bind(out w.startlist),
             Row(40,
                 TextButton("cancle_btn", Tr("No Thanks"), Theme.Calm),
                 TextButton("reward_btn", Tr("Rate"), Theme.Go)

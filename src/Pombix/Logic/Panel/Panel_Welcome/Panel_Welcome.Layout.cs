@@ -13,7 +13,7 @@ public sealed partial class Panel_Welcome
         Group(
             HomePage(w).Fill().Bind(out w.childPanel_Welcom),
             GoldShower.Build(),
-            IconButton("btn_setting", Icon("gear"), Theme.Calm).At(Anchor.TopRight, -96, -TopBarHeight / 2 - 6),
+            IconButton("btn_setting", Icon("gear"), Theme.Calm).Docked(Anchor.TopRight, -40, -36),
             TabBar(w).Sized(1080, TabBarHeight).Docked(Anchor.Bottom)
         ).Fill().Bind(out w.safeArea),
     ]);
@@ -38,8 +38,10 @@ public sealed partial class Panel_Welcome
             Shortcut("btn_Daily", "calendar", Tr("Check-in")).Holding(Badge(ERedPointItem.DailyCheckin)),
             Shortcut("btn_lvl", "map", "").Set<Label>(label => label.SceneObject.Bind(out w.txt_passLvl))
         ).At(0, -702),
-        IconButton("btn_Goldshop", Icon("video"), Theme.Gold).At(Anchor.TopRight, -372, -TopBarHeight / 2 - 6),
-        IconButton("btn_PombixAltasSetting", Icon("smile"), Theme.Calm).At(Anchor.TopRight, -234, -TopBarHeight / 2 - 6),
+        Row(26,
+            IconButton("btn_Goldshop", Icon("video"), Theme.Gold),
+            IconButton("btn_PombixAltasSetting", Icon("smile"), Theme.Calm)
+        ).Docked(Anchor.TopRight, -178, -36),
         Row(Theme.Gap, EffectToggle("star").Bind(out w._合成特效), EffectToggle("up").Bind(out w._曲线特效))
             .Docked(Anchor.TopLeft, 40, -TopBarHeight).Inactive(),
     ]);
@@ -63,9 +65,11 @@ public sealed partial class Panel_Welcome
         return HitArea().With(new GSwitcher()).Clickable()
             .Holding(Look("bg_CanPVP", Theme.Hot, "swords"), Look("bg_CantPVP", Theme.Off, "lock"));
 
-        static SceneObject Look(string name, Swatch swatch, string icon) =>
-            Slab(swatch, IconText(Icon(icon).Sized(72), Text(Tr("Battle"), Theme.Body.Outlined() with { Size = 66 })).Fill(10))
-                .Named(name).Fill();
+        static SceneObject Look(string name, Swatch swatch, string icon)
+        {
+            var caption = Text(Tr("Battle"), Theme.Body.Outlined() with { Size = 66 });
+            return Slab(swatch, IconText(Icon(icon).Sized(72), caption).Fill(10)).Named(name).Fill();
+        }
     }
 
     private static SceneObject Shortcut(string name, string icon, string caption) =>

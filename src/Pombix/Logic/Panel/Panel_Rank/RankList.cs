@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>A scrolling list of one leaderboard page, which says so when it has nothing to show.</summary>
 public sealed class RankList : GUICyclicList_V
 {
-    private const float RowHeight = 104;
+    private const float RowHeight = 97;
 
     private Func<string, string>? _wordValue;
     private RankData _page = new();

@@ -56,7 +56,7 @@ public class RankText_Cyc : RankText, ICyclicItem
             .. Columns(Theme.Body, Theme.Small, placeWidth, valueWidth, margin: 32),
         ];
 
-        static SceneObject Medal(SceneObject icon) => icon.Sized(96).At(Anchor.Left, placeWidth / 2, 0);
+        static SceneObject Medal(SceneObject icon) => icon.Sized(92).At(Anchor.Left, placeWidth / 2, 0);
     }
 
     private void ShowMedalImg(int rank)

@@ -142,7 +142,7 @@ public sealed class RankScreenTests
     }
 
     [Fact]
-    public async Task AScoreBelowTodaysBestIsNotPostedButTheStripIsRefreshed()
+    public async Task AScoreBelowTodaysBestIsNotPostedButTheStripsAreRefreshed()
     {
         await using var server = await TappedServer.StartAsync();
         using var world = new RankWorld(server.Address);
@@ -153,9 +153,52 @@ public sealed class RankScreenTests
         Lose(world, score: 100);
         world.Run(1);
 
-        Assert.True(IsShown<Panel_Lose>());
-        Assert.Equal(["1 Bob 7", "2 --------- 0", "3 --------- 0"], Rows("rank"));
-        Assert.Equal("100", Text("rank/txt_LastScore"));
+        foreach (var strip in (string[])["Panel_MainGame/rank", "Panel_Lose/rank"])
+        {
+            Assert.Equal(["1 Bob 7", "2 --------- 0", "3 --------- 0"], Rows(strip));
+            Assert.Equal("100", Text($"{strip}/txt_LastScore"));
+        }
+    }
+
+    [Fact]
+    public async Task EveryTextOfEveryTabAndPageFitsInEveryLanguage()
+    {
+        await using var server = await TappedServer.StartAsync();
+        var faults = new HashSet<string>();
+        foreach (var language in Enum.GetValues<LanguageName>())
+        {
+            using var world = new RankWorld(server.Address);
+            LocalizationMgr.ChangeLanguage(language);
+            world.Become(new string('W', 12));
+            world.PostAs(Me.UserName!, 99999, seconds: 600);
+            world.AwaitRefresh();
+            Windows.ShowWindow<Panel_MainGame>();
+            Windows.ShowWindow<Panel_Lose>();
+            Windows.ShowWindow<Panel_RankUp>(new UIWindowContextData(data: RankType_Time.His));
+            Windows.ShowWindow<Panel_Rank>();
+            world.Run(1);
+
+            var root = Windows.Root.SceneObject;
+            
+            // The sub-tabs first: the last tab hides them.
+            var tabs = root.GetAllInChildren<GRadioButton>().OrderBy(tab => tab.Transform.Position.Y);
+            foreach (var step in tabs.Select(tab => (Action)tab.Click).Concat(Enumerable.Repeat(TurnPages, 5)))
+            {
+                Check();
+                step();
+                world.Run(0.7);
+            }
+
+            Check();
+
+            void TurnPages() => root.GetAllInChildren<Button>().FindAll(button => button.Name == "btn_Right")
+                .ForEach(button => button.Clicked!());
+
+            void Check() => faults.UnionWith(
+                root.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => $"{language}: {label.Text}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     private static void Lose(RankWorld world, int score)

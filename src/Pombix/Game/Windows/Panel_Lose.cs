@@ -18,7 +18,13 @@ public sealed partial class Panel_Lose : BaseWindow
     {
         base.OnInit();
         rank.Init();
+
+        // The window opens before the lists that hold this game's score have been read.
+        RankManager.Instance.afterReacquire_MainRank += rank.ShowLeaderboards;
     }
+
+    protected override void OnDestroyWindow() =>
+        RankManager.InstanceNotAutoCreate?.afterReacquire_MainRank -= rank.ShowLeaderboards;
 
     protected override void OnAfterShow(UIWindowContextData? showData)
     {

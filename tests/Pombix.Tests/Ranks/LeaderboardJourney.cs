@@ -25,7 +25,8 @@ public sealed class LeaderboardJourney
 
             await bob.ReachHome("Bob");
             await bob.Do("tap btn_rank", "until Panel_Rank");
-            Assert.Equal(("Ann", score), (await bob.Text("row/text_PlayerName"), await bob.Text("row/text_PlayerScore")));
+            Assert.Equal("Ann", await bob.Text("row/text_PlayerName"));
+            Assert.Equal(score, await bob.Text("row/text_PlayerScore"));
         }
 
         await bob.Quit();

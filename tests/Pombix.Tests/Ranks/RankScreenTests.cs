@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.UI;
+using JsonUtil;
 using PlayerSaveManager;
 using Pombix.Engine;
 using static Game.Tests.RankWorld;
@@ -21,7 +22,8 @@ public sealed class RankScreenTests
     [InlineData(null, "--")]
     [InlineData("NaN", "--")]
     [InlineData("1e300", "--")]
-    public void MergeTimesAreWordedAndNonsenseIsNot(string? value, string text) => Assert.Equal(text, MergeTimeText.Of(value));
+    public void MergeTimesAreWordedAndNonsenseIsNot(string? value, string text) =>
+        Assert.Equal(text, MergeTimeText.Of(value));
 
     [Fact]
     public async Task TheWindowShowsEveryListAndKeepsItsTabsThroughARefresh()
@@ -118,12 +120,15 @@ public sealed class RankScreenTests
     [InlineData(20, "20 20 21", null)]
     [InlineData(-1, "0 0 0", null)]
     [InlineData(-1, "1 1 first", null)]
-    public async Task OnlyABetterPlaceIsCelebratedAndTheGameOverWindowAlwaysFollows(int known, string places, string? list)
+    public async Task OnlyABetterPlaceIsCelebratedAndGameOverAlwaysFollows(int known, string places, string? list)
     {
         await using var server = await TappedServer.StartAsync();
         using var world = new RankWorld(server.Address);
         var place = places.Split(' ');
-        var reply = $$$"""{"Rank":{"RankDay":"{{{place[0]}}}","RankMonth":"{{{place[1]}}}","RankHis":"{{{place[2]}}}"}}""";
+        var reply = JsonHelper.ToJson(new Parent_ServerPostScoreResult
+        {
+            Rank = new() { RankDay = place[0], RankMonth = place[1], RankHis = place[2] },
+        })!;
         server.Forge = body => body.Contains("\"Score\"") ? (200, reply) : null;
         Scores.SetRankNum(known, known, known);
 
@@ -138,7 +143,7 @@ public sealed class RankScreenTests
             world.Run(1);
         }
 
-        Assert.Equal([typeof(Panel_MainGame), typeof(Panel_Lose)], Windows.GetAllShownWindows()!.Select(w => w.GetType()));
+        Assert.Equal(["Panel_MainGame", "Panel_Lose"], Windows.GetAllShownWindows()!.Select(w => w.GetType().Name));
     }
 
     [Fact]
@@ -194,8 +199,8 @@ public sealed class RankScreenTests
             void TurnPages() => root.GetAllInChildren<Button>().FindAll(button => button.Name == "btn_Right")
                 .ForEach(button => button.Clicked!());
 
-            void Check() => faults.UnionWith(
-                root.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => $"{language}: {label.Text}"));
+            void Check() => faults.UnionWith(root.GetAllInChildren<Label>()
+                .Where(label => label.Overflows).Select(label => $"{language}: {label.Text}"));
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));

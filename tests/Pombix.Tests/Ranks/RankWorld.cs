@@ -5,7 +5,7 @@ using Pombix.Engine;
 
 namespace Game.Tests;
 
-/// <summary>A <see cref="GameWorld"/> whose player, Ann, talks to a server. Time stands still while a reply is due.</summary>
+/// <summary>A <see cref="GameWorld"/> whose player, Ann, talks to a server.</summary>
 internal sealed class RankWorld : IDisposable
 {
     private readonly GameWorld _world = new();
@@ -27,7 +27,8 @@ internal sealed class RankWorld : IDisposable
     public static string Text(string path) => Find(path).GetInChildren<Label>()!.Text;
 
     /// <summary>The place, the name and the value that a row shows.</summary>
-    public static string Row(RankText row) => $"{row.text_Medal.Text} {row.text_PlayerName.Text} {row.text_PlayerScore.Text}";
+    public static string Row(RankText row) =>
+        $"{row.text_Medal.Text} {row.text_PlayerName.Text} {row.text_PlayerScore.Text}";
 
     /// <summary>The active rows below an object, from the top down.</summary>
     public static string[] Rows(string path) =>
@@ -102,7 +103,8 @@ internal sealed class RankWorld : IDisposable
     }
 
     private static IEnumerable<SceneObject> Below(SceneObject parent) => parent.Transform.Children
-        .Select(child => child.SceneObject).Where(child => child.Active).SelectMany(child => Below(child).Prepend(child));
+        .Select(child => child.SceneObject).Where(child => child.Active)
+        .SelectMany(child => Below(child).Prepend(child));
 
     private static Vector2 Middle(string path)
     {

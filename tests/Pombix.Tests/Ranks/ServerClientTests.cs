@@ -21,8 +21,8 @@ public sealed class ServerClientTests
         var number = world.Await(RequestRoomID(id, null, "room"))!;
         Assert.Equal("room", world.Await(RequestRoomGUID(id, "A", number)));
         Assert.True(world.Await(KillRoomID(id, number)));
-        Assert.True(world.Await(SendVorelPvpRecordMatchState(id, "A", SendVorelPvpRecordType.Matching, SendVorelMatchType.Join)));
-        Assert.True(world.Await(SendVorelPvpRecordMatchState(id, "A", SendVorelPvpRecordType.EndMatching, SendVorelMatchType.Join)));
+        foreach (var step in new[] { SendVorelPvpRecordType.Matching, SendVorelPvpRecordType.EndMatching })
+            Assert.True(world.Await(SendVorelPvpRecordMatchState(id, "A", step, SendVorelMatchType.Join)));
         Assert.True(world.Await(SendVorelPvpRecordRoomType("room", id, "A", SendVorelPvpRecordType.EndRoom)));
         Assert.True(world.Await(PostPvpResultData(id, "A", isWin: true, "German")));
         Assert.True(world.Await(PostPvpPXBigTimeData(id, "A", 75.25f, "German")));
@@ -75,7 +75,7 @@ public sealed class ServerClientTests
         [
             server.Address with { PublicKey = "" },
             server.Address with { PublicKey = "scribble" },
-            server.Address with { PublicKey = "<RSAKeyValue><Modulus>!</Modulus><Exponent>AQAB</Exponent></RSAKeyValue>" },
+            server.Address with { PublicKey = server.Address.PublicKey.Replace("<Modulus>", "<Modulus>!") },
             server.Address with { PassPhrase = "wrong" },
             server.Address with { PassPhrase = new string('x', 999) },
         ];

@@ -62,6 +62,7 @@ internal sealed class TappedServer : IAsyncDisposable
 
     private sealed class Filter(TappedServer tap) : IStartupFilter
     {
-        public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app => next(app.Use(tap.TapAsync));
+        public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) =>
+            app => next(app.Use(tap.TapAsync));
     }
 }

@@ -48,7 +48,7 @@ public sealed class RankList : GUICyclicList_V
     private void FillRow(ICyclicItem cell, int index)
     {
         var (place, value) = (index + 1, _page.scores[index]);
-        ((RankText_Cyc)cell).SetData(
-            place.ToString(CultureInfo.InvariantCulture), _page.data[index].Username, _wordValue?.Invoke(value) ?? value, place);
+        var medal = place.ToString(CultureInfo.InvariantCulture);
+        ((RankText_Cyc)cell).SetData(medal, _page.data[index].Username, _wordValue?.Invoke(value) ?? value, place);
     }
 }

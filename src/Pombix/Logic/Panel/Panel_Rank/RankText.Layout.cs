@@ -13,7 +13,8 @@ public partial class RankText
     ]).Sized(width, height).Set<RankText>(row => row.SetDefault());
 
     /// <summary>The three texts, laid out over the row that they are added to.</summary>
-    internal SceneObject[] Columns(TypeStyle style, TypeStyle place, float placeWidth, float valueWidth, float margin) =>
+    internal SceneObject[] Columns(
+        TypeStyle style, TypeStyle place, float placeWidth, float valueWidth, float margin) =>
     [
         Line(place).Sized(placeWidth, style.Size * 1.4f).Docked(Anchor.Left).Bind(out text_Medal),
         Line(style.Left).Fill(new Insets(Left: placeWidth, Right: valueWidth + margin)).With(new Clip())

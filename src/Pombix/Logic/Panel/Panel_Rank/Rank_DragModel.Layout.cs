@@ -8,7 +8,8 @@ public sealed partial class Rank_DragModel
     public static SceneObject Build() => Group<Rank_DragModel>(strip =>
     [
         Tile().Fill().Set<Image>(tile => tile.TakesPointer = true),
-        Text(Theme.Body.In(Theme.Calm.Shade) with { Size = 40 }).Sized(640, 88).Docked(Anchor.Top, 0, -4).Bind(out strip.title),
+        Text(Theme.Body.In(Theme.Calm.Shade) with { Size = 40 })
+            .Sized(640, 88).Docked(Anchor.Top, 0, -4).Bind(out strip.title),
         strip.Rows(Theme.Body, new Vector2(750, 80), valueWidth: 200).At(0, 4),
         strip.LastScore(Tr("Last Score"), Theme.Caption, width: 734).At(Anchor.Bottom, 8, 68),
         PageDots(16).At(Anchor.Bottom, 0, 26).Bind(out strip.pageIndicator),
@@ -69,6 +70,7 @@ public sealed partial class Rank_DragModel
             Arrow(Icon("next", Theme.Calm.Face)).At(Anchor.TopRight, -inset, -inset).Bind(out btn_Right),
         ];
 
-        SceneObject Arrow(SceneObject icon) => HitArea().Sized(Theme.SmallestTarget).Holding(icon.Sized(size)).Clickable();
+        SceneObject Arrow(SceneObject icon) =>
+            HitArea().Sized(Theme.SmallestTarget).Holding(icon.Sized(size)).Clickable();
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
         rectTransform ??= Transform;
     }
 
-    /// <summary>Shows the global lists as last read, and then the player's own, each by day, month and all time.</summary>
+    /// <summary>Shows the global lists as last read and then the player's own, by day, month and all time.</summary>
     public void ShowLeaderboards()
     {
         var ranks = RankManager.Instance;
@@ -98,8 +98,10 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
             Draw(target);
         });
         sequence_play = new Sequence(this)
-            .Append(rankTextCanvasGroup.TweenAlpha(0, HalfTurnSeconds)).Join(slideOut)
-            .Append(rankTextCanvasGroup.TweenAlpha(1, HalfTurnSeconds)).Join(rows.TweenLocalPositionX(0, HalfTurnSeconds));
+            .Append(rankTextCanvasGroup.TweenAlpha(0, HalfTurnSeconds))
+            .Join(slideOut)
+            .Append(rankTextCanvasGroup.TweenAlpha(1, HalfTurnSeconds))
+            .Join(rows.TweenLocalPositionX(0, HalfTurnSeconds));
     }
 
     private void SlideRowsTo(float x) =>
@@ -110,8 +112,9 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
         var page = rankDatas[nowIndex = index];
         foreach (var (place, row) in rankTextList.Index())
         {
-            row.text_PlayerName.Text = place < page.Count ? page.data[place].Username ?? "" : RankText.default_PlayerName;
-            row.text_PlayerScore.Text = place < page.Count ? page.scores[place] : "0";
+            (row.text_PlayerName.Text, row.text_PlayerScore.Text) = place < page.Count
+                ? (page.data[place].Username ?? "", page.scores[place])
+                : (RankText.default_PlayerName, "0");
         }
 
         btn_Left.SceneObject.SetActive(index > 0);

@@ -32,8 +32,8 @@ public sealed partial class Rank_MainRank : Component
     }
 
     /// <summary>Fills all three sub-tabs, and leaves open the one that the player chose.</summary>
-    public void SetData(
-        RankData? personal, RankData? server, RankData? speed, RankType_Time NeighborRank, RankType_Time NeighborRank_Speed)
+    public void SetData(RankData? personal, RankData? server, RankData? speed,
+        RankType_Time NeighborRank, RankType_Time NeighborRank_Speed)
     {
         if (personal is null || server is null || speed is null)
             VorelDebug.LogWarning("有参数为空，请检查网络");

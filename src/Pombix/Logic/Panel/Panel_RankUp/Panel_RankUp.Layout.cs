@@ -8,12 +8,10 @@ public sealed partial class Panel_RankUp
         Backdrop(),
         Popup(Tr("Rank Up!"), height: 1180,
             Group(
-                Picture("Atlas/Effects/rays").Sized(380).Set<Image>(rays => rays.Color = Theme.Gold.Face).With(new GRotate { Speed = 20, vector = -Vector3.UnitZ }),
-                Pill(Theme.Gold.Face).Sized(210).Set<Image>(disc => (disc.BorderColor, disc.BorderWidth) = (Theme.Gold.Shade, 8))
-                    .Holding(Icon("trophy").Sized(130)),
-                Pill(Theme.Go.Face).Named("arrow").Sized(88).At(92, -62)
-                    .Set<Image>(disc => (disc.BorderColor, disc.BorderWidth) = (Theme.Go.Shade, 6))
-                    .Holding(Icon("up").Sized(52))
+                Picture("Atlas/Effects/rays").Sized(380).Set<Image>(rays => rays.Color = Theme.Gold.Face)
+                    .With(new GRotate { Speed = 20, vector = -Vector3.UnitZ }),
+                Disc(Theme.Gold, Icon("trophy").Sized(130)).Sized(210),
+                Disc(Theme.Go, Icon("up").Sized(52)).Named("arrow").Sized(88).At(92, -62)
             ).Named("prize").At(Anchor.Top, y: -260),
             Text(Theme.Heading).Sized(820, 170).At(Anchor.Top, y: -510).Bind(out w.txt_Detial),
             Rank_ThreeRank.Build(820).Docked(Anchor.Top, y: -620).Bind(out w.rank_ThreeRank),
@@ -23,6 +21,9 @@ public sealed partial class Panel_RankUp
             ).At(Anchor.Bottom, 0, 118)
         ).Named("body").With(w.animator = new Animator { Clips = [Entrance(), Exit()] }),
     ]);
+
+    private static SceneObject Disc(Swatch swatch, SceneObject icon) =>
+        Pill(swatch.Face).Set<Image>(disc => (disc.BorderColor, disc.BorderWidth) = (swatch.Shade, 7)).Holding(icon);
 
     private static AnimationClip Entrance() => new AnimationClip(EnterState, seconds: 1)
         .Scale(AnimationClip.Self, (0, 0.3f), (0.2f, 1.1f), (0.4f, 1))

@@ -2,7 +2,8 @@ namespace Pombix.Engine;
 
 /// <summary>
 /// A view of the world, centred on its object. The screen always shows the view of a default camera at the origin;
-/// a canvas that names another camera is seen in that camera's <see cref="Texture"/> instead.
+/// a canvas that names another camera is seen in that camera's <see cref="Texture"/> instead. The texture also shows
+/// whatever else has left the screen for the camera's view.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -18,6 +19,9 @@ public sealed class Camera : Component
 
     /// <summary>From (0, 0) at the view's bottom left to (1, 1) at its top right.</summary>
     public Vector2 WorldToViewport(Vector2 worldPoint) => (worldPoint - Transform.Position) / ViewSize + Anchor.Center;
+
+    internal bool Sees(Vector2 worldPoint) =>
+        Vector2.LessThanOrEqualAll(Vector2.Abs(worldPoint - Transform.Position), ViewSize / 2);
 
     public Vector2 WorldToScreen(Vector2 worldPoint) => WorldToViewport(worldPoint) * Screen.Size;
 

@@ -37,7 +37,7 @@ internal sealed class DrawList
 
         foreach (var component in node.Components)
         {
-            if (component is Graphic { IsRunning: true } graphic && state.Camera == _camera)
+            if (component is Graphic { IsRunning: true } graphic && IsSeen(node, state.Camera))
             {
                 var takesPointer = graphic.TakesPointer && state is { TakesPointer: true, HasRaycaster: true };
                 _items.Add(new Item(graphic, state.Order, _items.Count, state.Alpha, state.Clip, takesPointer));
@@ -47,6 +47,13 @@ internal sealed class DrawList
         foreach (var child in node.Transform.ChildList)
             Visit(child.SceneObject, state);
     }
+
+    // An effect is pooled under the screen's canvas wherever it plays, and may play where only a camera can see it.
+    private bool IsSeen(SceneObject node, Camera? owner) => owner == _camera
+        || (owner is null && _camera!.Sees(node.Transform.Position) && !IsOnScreen(node.Transform.Position));
+
+    private static bool IsOnScreen(Vector2 worldPoint) => Vector2.LessThanOrEqualAll(
+        Vector2.Abs(worldPoint), Screen.Size * Screen.MetresPerUnit / 2);
 
     private void Inherit(Component component, ref Inherited state)
     {

@@ -54,7 +54,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void ACamerasCanvasIsSeenOnlyInItsTexture()
+    public void ATextureShowsItsCamerasCanvasAndWhatHasLeftTheScreenForItsView()
     {
         using var world = new TestWorld();
         var nothing = world.Pixel(0, 0);
@@ -64,6 +64,10 @@ public sealed class DrawingTests
 
         Assert.Equal(SKColors.Red, world.Pixel(75, 75));
         Assert.Equal((nothing, nothing), (world.Pixel(25, 25), world.Pixel(640, 1060)));
+
+        camera.Transform.Position = new Vector2(-100);
+        Box(Red).Spawn(world.Root).Transform.Position = new Vector2(-101);
+        Assert.Equal((SKColors.Red, nothing), (world.Pixel(25, 25), world.Pixel(75, 75)));
     }
 
     private static SceneObject Box(Color color) => new SceneObject().Sized(200).With(new Image { Color = color });

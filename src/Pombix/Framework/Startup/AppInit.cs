@@ -76,6 +76,8 @@ public sealed class AppInit : Component
         yield return delay;
         windows.PreLoadWindow<Panel_Waiting>();
         yield return delay;
+        windows.PreLoadWindow<Panel_OnlineOver>();
+        windows.PreLoadWindow<Panel_OnlineMergePX>();
         yield return delay;
         windows.PreLoadWindow<Panel_OnlineMatch>();
         yield return delay;
@@ -100,6 +102,7 @@ public sealed class AppInit : Component
         PXClassPoolManger.Instance.Init();
         GlobalDataManager.Instance.Init();
         RankManager.Instance.Init();
+        AIManager.Instance.Init();
         ResourceManager.Instance.Init();
         PlayerSaveHelper.Instance.Init();
         PlayerSave_ActivityManager.Instance.Init();

@@ -122,13 +122,16 @@ public partial class Pombix : Fruit
         rigibody.Mass = mess_Mul * level;
         _collider.Enabled = !isNew;
         _collider.Radius = size / SizePerRadius;
-        _collider.Material = level switch
-        {
-            < GameMediation.midLevel => Pombix_small_PhysicMat!,
-            < GameMediation.bigLevel => Pombix_mid_PhysicMat!,
-            _ => Pombix_big_PhysicMat!,
-        };
+        _collider.Material = MaterialOf(level);
     }
+
+    /// <summary>The material of a level. The three are loaded once and shared by every board.</summary>
+    internal static PhysicsMaterial MaterialOf(int level) => level switch
+    {
+        < GameMediation.midLevel => Pombix_small_PhysicMat ??= LoadMaterial("Material/Pombix_small")!,
+        < GameMediation.bigLevel => Pombix_mid_PhysicMat ??= LoadMaterial("Material/Pombix_mid")!,
+        _ => Pombix_big_PhysicMat ??= LoadMaterial("Material/Pombix_big")!,
+    };
 
     /// <summary>Pops the piece up from nothing at a local position.</summary>
     public void CreateNewPombixByAni(int level, float x, float y, Action? callBack)
@@ -168,13 +171,6 @@ public partial class Pombix : Fruit
     /// <summary>The piece has gone back to its creator.</summary>
     protected virtual void OnRecycle()
     {
-    }
-
-    protected override void OnCreate()
-    {
-        Pombix_small_PhysicMat ??= LoadMaterial("Material/Pombix_small");
-        Pombix_mid_PhysicMat ??= LoadMaterial("Material/Pombix_mid");
-        Pombix_big_PhysicMat ??= LoadMaterial("Material/Pombix_big");
     }
 
     // Tweens outlive deactivation: a merge that ended in the pool would leave a stray piece on the next board.

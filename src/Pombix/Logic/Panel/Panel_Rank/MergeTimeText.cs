@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game;
 
-/// <summary>Words the title-piece times that the server sends.</summary>
+/// <summary>Words the times of title pieces.</summary>
 internal static class MergeTimeText
 {
     /// <summary>"83.4567" seconds gives 01'23''457. Whole hours are dropped, and what is no time gives "--".</summary>
@@ -12,7 +12,9 @@ internal static class MergeTimeText
             || seconds is not (>= 0 and <= int.MaxValue))
             return RankText.default_PlayerScore;
 
-        var timeSpan = TimeSpan.FromMilliseconds((long)Math.Round(seconds * 1000, MidpointRounding.AwayFromZero));
-        return timeSpan.ToString(@"mm\'ss\'\'fff", CultureInfo.InvariantCulture);
+        return OfMilliseconds((long)Math.Round(seconds * 1000, MidpointRounding.AwayFromZero));
     }
+
+    public static string OfMilliseconds(long time) =>
+        TimeSpan.FromMilliseconds(time).ToString(@"mm\'ss\'\'fff", CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 // Times are milliseconds on a clock that wraps, so only their differences mean anything.
@@ -69,8 +67,7 @@ public sealed partial class PXPunMgr
     /// <summary>The own milliseconds left.</summary>
     public int RamTime() => TotalTime() * 1000 - GameTime();
 
-    public string FormatRamTime() =>
-        TimeSpan.FromSeconds(Math.Max(RamTime(), 0) / 1000).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    public string FormatRamTime() => ClockText.MinutesAndSeconds(RamTime() / 1000);
 
     public int GetMergeTime() => mergeTime;
 
@@ -84,7 +81,7 @@ public sealed partial class PXPunMgr
     private void AddBonus(int seconds)
     {
         mergeTime += addTime = seconds;
-        ShowBonus(seconds);
+        VFXManager.Instance.ShowAddTimeFromLocal(seconds);
     }
 
     private void AdvanceClock()

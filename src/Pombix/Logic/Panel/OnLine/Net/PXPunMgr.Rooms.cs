@@ -273,7 +273,7 @@ public sealed partial class PXPunMgr
     private void OnOpponentLeftBattle()
     {
         PombixEvent.Opponent_Offline();
-        HidePauseWindow();
+        UIManager.Instance.HideWindow<Panel_PauseOnline>();
 
         // A verdict that is on its way through the relay stands.
         if (ownBoxModelData.IsVerdictSent)

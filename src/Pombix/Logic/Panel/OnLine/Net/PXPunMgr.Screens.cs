@@ -3,12 +3,11 @@ namespace Game;
 // All that the manager asks of the battle screen, its notices and the mirror of the opponent's board.
 public sealed partial class PXPunMgr
 {
-    private const string RigPath = "UIPrefabs/Panel_OnLine/ShowBox/ShowBoxCamera";
-
     /// <summary>Keeps the mirror's bodies clear of the other boards.</summary>
     private static readonly Vector2 RigOffset = new(-100, -100);
 
     private SceneObject? boxViewRootObj;
+    private ShowBoxGroup? m_Panel_ShowBox;
 
     /// <summary>The camera that sees the mirror.</summary>
     public Camera? boxCamera { get; private set; }
@@ -20,14 +19,17 @@ public sealed partial class PXPunMgr
     public async Task<SceneObject?> CreateBox()
     {
         var cycle = Cycle;
-        var template = await Resources.LoadByAddress(RigPath);
+        var template = await Resources.LoadByAddress(ShowBoxGroup.RigPath);
         cycle.ThrowIfCancellationRequested();
 
         var rig = template?.Clone(Transform);
         rig?.Transform.LocalPosition += RigOffset;
         boxCamera = rig?.GetInChildren<Camera>(includeInactive: true);
+        m_Panel_ShowBox = rig?.GetInChildren<ShowBoxGroup>(includeInactive: true);
         return rig;
     }
+
+    public void ShowBoxInit(ShowBoxModelServerData? data) => m_Panel_ShowBox?.Init(data);
 
     /// <summary>Where a point of the mirror appears on the battle screen; both are world positions.</summary>
     public (bool Ok, Vector2 Position) ShowBoxPosToMainGamePos(Vector2 position)
@@ -45,18 +47,21 @@ public sealed partial class PXPunMgr
         boxViewRootObj?.Destroy();
         boxViewRootObj = null;
         boxCamera = null;
+        m_Panel_ShowBox = null;
     }
 
     /// <summary>Starts the mirror, shows the battle screen and binds it to the model and to this manager.</summary>
-    private void ShowBattleScreen(string mode, ShowBoxModel model) => VorelDebug.Log($"{model.Name}: {mode} battle.");
-
-    private static void HidePauseWindow() => VorelDebug.Log("The pause ends.");
-
-    private static void ShowBonus(int seconds) => VorelDebug.Log($"+{seconds}s");
-
-    private void StartNotice(Action then, string message)
+    private void ShowBattleScreen(string mode, ShowBoxModel model)
     {
-        VorelDebug.Log(message);
-        StartRoutine(DelayeExecution(then, NoticeSeconds));
+        ShowBoxInit(otherBoxModelData);
+        var screen = UIManager.Instance.ShowWindow<Panel_MainGameOnline>(new UIWindowContextData(mode))!;
+        screen.ShowRawImg.Texture = boxCamera?.Texture;
+        MirrorFrame = screen.ShowRawImg.Transform;
+        model.synchrodata = screen;
+        LocalBoxViewBoom = screen.BoomAction;
+        BeforeLocalLose = screen.BeforeLose;
     }
+
+    private static void StartNotice(Action then, string message) =>
+        CountDownPanelHelper.StartCountDown(then, message, NoticeSeconds);
 }

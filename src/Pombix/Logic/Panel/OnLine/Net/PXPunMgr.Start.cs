@@ -99,7 +99,7 @@ public sealed partial class PXPunMgr
     {
         await AwaitPeer(() => ownBoxModelData.isReady && otherBoxModelData.isReady, cycle);
         BASETIME_PLAYGAME = ConfigController.Instance.GetOnlineStartTime();
-        OpenBattle("Online");
+        OpenBattle(Panel_MainGameOnline.AgainstPerson);
         SendGamePlayLoadSuccessEvent();
 
         await AwaitPeer(() => otherBoxModelData.isLoadGamePlay, cycle);
@@ -119,7 +119,7 @@ public sealed partial class PXPunMgr
         AIGameEvent.OnGameBeforeShow?.Invoke();
         BASETIME_PLAYGAME = ConfigController.Instance.GetOnlineStartTime();
         OnServerTimeInit(start);
-        OpenBattle("AI");
+        OpenBattle(Panel_MainGameOnline.AgainstComputer);
 
         await Delay.Milliseconds(500, cycle);
         VorelDebug.Log("Starting the battle against the computer.");

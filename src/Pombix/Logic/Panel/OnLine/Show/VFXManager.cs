@@ -1,0 +1,77 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>Floats the bonus seconds of each side up at its time bar, one after the other.</summary>
+public sealed class VFXManager : UnitySingleton<VFXManager>
+{
+    private const float rateTime = 0.1f;
+    private const float TextSeconds = 1;
+
+    public Transform? serverTransParent;
+    public Label? serverShowText;
+    public Transform? localTransParent;
+    public Label? localShowText;
+
+    private readonly Wait waitLastText = Wait.Seconds(0.3f);
+    private readonly Wait wait = Wait.Seconds(0.05f);
+    private readonly Queue<ShowTimesInfo> timeSeverQuene = new();
+    private readonly Queue<ShowTimesInfo> timeLocalQuene = new();
+    private readonly Dictionary<SceneObject, float> m_CD = [];
+
+    public void ShowAddTimeFromLocal(int time) => Enqueue(timeLocalQuene, time, localTransParent, localShowText);
+
+    public void ShowAddTimeFromServer(int time) => Enqueue(timeSeverQuene, time, serverTransParent, serverShowText);
+
+    public void ShowAddTime(int time, Transform parent, Label showText)
+    {
+        var text = ObjPoolManager.Instance.TakeOut(showText.SceneObject).Spawn(parent);
+        text.Require<GFloatingText>().ShowFloating(time);
+        AddToCD(text, TextSeconds);
+    }
+
+    /// <summary>Returns a pooled object after so many seconds.</summary>
+    public void AddToCD(SceneObject item, float seconds) => m_CD[item] = seconds;
+
+    protected override void OnInit()
+    {
+        StartRoutine(ReturnWhenDue());
+        StartRoutine(Play(timeSeverQuene));
+        StartRoutine(Play(timeLocalQuene));
+    }
+
+    private static void Enqueue(Queue<ShowTimesInfo> queue, int time, Transform? parent, Label? showText)
+    {
+        if (time > 0 && parent.IsAlive() && showText.IsAlive())
+            queue.Enqueue(new ShowTimesInfo(time, parent, showText));
+    }
+
+    private IEnumerator Play(Queue<ShowTimesInfo> queue)
+    {
+        while (true)
+        {
+            var isDue = queue.TryDequeue(out var next);
+            if (isDue)
+                ShowAddTime(next.time, next.parent, next.showText);
+            yield return isDue ? waitLastText : wait;
+        }
+    }
+
+    private IEnumerator ReturnWhenDue()
+    {
+        var step = Wait.Seconds(rateTime);
+        while (true)
+        {
+            yield return step;
+            foreach (var (item, seconds) in m_CD)
+            {
+                if (seconds > 0)
+                    m_CD[item] = seconds - rateTime;
+                else if (m_CD.Remove(item))
+                    ObjPoolManager.Instance.PutBack(item);
+            }
+        }
+    }
+
+    private readonly record struct ShowTimesInfo(int time, Transform parent, Label showText);
+}

@@ -27,6 +27,14 @@ public class GObjPool_WithPopList<T>(Transform _parent, T _spawnObj, int num) : 
         return obj;
     }
 
+    /// <summary>Hands out an object as the last of its siblings, which puts it at the end of their layout.</summary>
+    public T GetLast()
+    {
+        var obj = GetObj();
+        obj.Transform.BringToFront();
+        return obj;
+    }
+
     /// <summary>Takes everything back, last first, so that the objects go out again in the same order.</summary>
     public void RecycleOutlist()
     {

@@ -81,6 +81,7 @@ public sealed class AppInit : Component
         yield return delay;
         windows.PreLoadWindow<Panel_OnlineMatch>();
         yield return delay;
+        windows.PreLoadWindow<Panel_PXEmoji>();
         yield return delay;
 
         windows.ShowWindow<Panel_Welcome>();

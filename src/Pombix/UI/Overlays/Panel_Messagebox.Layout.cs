@@ -7,7 +7,8 @@ public sealed partial class Panel_Messagebox
     [
         Backdrop().With(new Button()).Bind(out w.btn_Cancel),
         Popup(Tr("Notice"), height: 640,
-            Text(Theme.Body).Fill(new Insets(Theme.Margin, 100, Theme.Margin, 210)).Bind(out w.txt_Detial),
+            Text(Theme.Body).Fill(new Insets(Theme.Margin, 100, Theme.Margin, 210)).Bind(out w.txt_Detial)
+                .Set<Label>(message => message.Markup = true),
             Row(40,
                 TextButton("btn_No", Tr("Cancel"), Theme.Hot).Bind(out w.btn_No),
                 TextButton("btn_Yes", Tr("OK"), Theme.Go).Bind(out w.btn_Yes)

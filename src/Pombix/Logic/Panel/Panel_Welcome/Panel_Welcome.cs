@@ -18,6 +18,7 @@ public sealed partial class Panel_Welcome : BaseWindow
     private Button btn_Online = null!;
     private GSwitcher btn_Online_Switcher = null!;
     private ChildPanel_Welcome childPanel_Welcom = null!;
+    private ChildPanel_Shop childPanel_Shop = null!;
     private GRadioButton btn_Welcome = null!;
     private GRadioButton btn_Shop = null!;
 
@@ -79,6 +80,9 @@ public sealed partial class Panel_Welcome : BaseWindow
             case "btn_Goldshop":
                 Panel_GoldShop.OpenFromCart();
                 break;
+            case "btn_PombixAltasSetting":
+                Windows.ShowWindow<Panel_PombixAltasSetting>();
+                break;
             case "btn_setting":
                 Windows.ShowWindow<Panel_Setting>();
                 break;
@@ -94,7 +98,11 @@ public sealed partial class Panel_Welcome : BaseWindow
         }
     }
 
-    protected override void OnDestroyWindow() => UpdataManager.UpdatePassLvl -= UpdatePassLvl;
+    protected override void OnDestroyWindow()
+    {
+        UpdataManager.UpdatePassLvl -= UpdatePassLvl;
+        PlayerSave_PlayerDataManager.InstanceNotAutoCreate?.onChooseSkin -= childPanel_Shop.Refresh;
+    }
 
     private static void ShowStartUpPrompts()
     {
@@ -121,7 +129,9 @@ public sealed partial class Panel_Welcome : BaseWindow
     private void InitPages()
     {
         InitPage(childPanel_Welcom, btn_Welcome, PombixEvent.ClickHomePageButton);
+        InitPage(childPanel_Shop, btn_Shop, PombixEvent.ClickSkinButton);
         btn_Welcome.Click();
+        Player.onChooseSkin += childPanel_Shop.Refresh;
     }
 
     private void UpdatePassLvl() => txt_passLvl.Text = $"{Tr("Level")} {Globals.passCP}";

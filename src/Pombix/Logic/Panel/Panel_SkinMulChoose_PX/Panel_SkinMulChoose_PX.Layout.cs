@@ -1,0 +1,27 @@
+namespace Game;
+
+public sealed partial class Panel_SkinMulChoose_PX
+{
+    private const string TemplatePath = "UIPrefabs/Panel_SkinMulChoose_PX/Panel_SkinMulChoose_PX";
+
+    [Template(TemplatePath)]
+    private static SceneObject Build() => Window<Panel_SkinMulChoose_PX>(w =>
+    [
+        Backdrop().With(new Button()).Bind(out w.btn_GrayBack),
+        GoldShower.Build(),
+        Popup(Tr("Choose a Skin"), height: 1280,
+            CloseButton("").Bind(out w.btn_Back),
+            w.Cells(columns: 3, new Vector2(260, 350)).Sized(820, 350).Docked(Anchor.Top, y: -110),
+            Shelf(Tr("Your pieces"),
+                Grid(columns: 6, new Vector2(104), spacing: 24,
+                    [.. Enumerable.Range(1, Levels).Select(level => SkinLoader_UI.Build().Named($"level_{level}").Sized(104))]
+                ).Bind(out w.group)
+            ).Docked(Anchor.Top, y: -490),
+            Shelf(Tr("The whole set"), SkinSetLoader_PX.Build().Bind(out w.skinSetLoader_PX)).Docked(Anchor.Top, y: -875)
+        ).Bind(out w.ani_Trans),
+    ]);
+
+    private static SceneObject Shelf(string caption, SceneObject pieces) => Tile().Sized(820, 355).Holding(
+        Text(caption, Theme.Caption).Sized(760, 52).Docked(Anchor.Top, y: -20),
+        pieces.At(0, -30));
+}

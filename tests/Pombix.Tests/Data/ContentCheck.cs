@@ -94,6 +94,7 @@ public sealed partial class ContentCheck
         [
             .. FirstArguments("LoadByAddress|(Load|LoadAsync|Require)<SceneObject>"),
             .. windows.Select(window => window.path),
+            .. Tables.lubanPXEmojiConfig.DataList.Select(emoji => $"{Tables.lubanPXPathConfig.PathEmoji}/{emoji.Name}"),
         ];
 
         AssertNone(paths.Where(path => Resources.Load<SceneObject>(path) is null));

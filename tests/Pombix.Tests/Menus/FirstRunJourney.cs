@@ -70,6 +70,7 @@ public sealed class FirstRunJourney
             ("btn_Daily", "Panel_DailyCheckIn", "btn_Back"),
             ("btn_rank", "Panel_Rank", "btn_Back"),
             ("btn_Online", "Panel_OnlineModeChoose", "btn_close"),
+            ("btn_PombixAltasSetting", "Panel_PombixAltasSetting", "btn_Close"),
             ("btn_lvl", "Panel_MapCheckPoint", "btn_close"),
         ];
 

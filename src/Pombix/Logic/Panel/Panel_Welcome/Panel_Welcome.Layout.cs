@@ -12,7 +12,8 @@ public sealed partial class Panel_Welcome
         Picture("Art/Backgrounds/Dusk").Fill(),
         Group(
             HomePage(w).Fill().Bind(out w.childPanel_Welcom),
-            ChildPanel_Shop.Build().Fill(new Insets(Top: TopBarHeight, Bottom: TabBarHeight)).Bind(out w.childPanel_Shop),
+            ChildPanel_Shop.Build().Fill(new Insets(Top: TopBarHeight, Bottom: TabBarHeight))
+                .Bind(out w.childPanel_Shop),
             GoldShower.Build(),
             IconButton("btn_setting", Icon("gear"), Theme.Calm).Docked(Anchor.TopRight, -40, -36),
             TabBar(w).Sized(1080, TabBarHeight).Docked(Anchor.Bottom)

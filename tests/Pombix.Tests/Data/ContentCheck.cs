@@ -34,8 +34,9 @@ public sealed partial class ContentCheck
             select $"{row.ID} in {language}");
         AssertNone(
             from row in rows
-            where row.c_english.Contains('\\', StringComparison.Ordinal)
-            select $"{row.ID} would show its backslash: the table has no escapes");
+            from language in Enum.GetValues<LanguageName>()
+            where row.TextIn(language).Contains('\\', StringComparison.Ordinal)
+            select $"{row.ID} in {language} would show its backslash; a line break is written <br>");
         AssertNone(rows.CountBy(row => row.ID).Where(key => key.Value > 1).Select(key => $"{key.Key} is repeated"));
     }
 

@@ -1,6 +1,6 @@
 namespace Pombix.ContentBuild;
 
-/// <summary>A tab-separated file: a line of column names, then one row a line. There are no escapes.</summary>
+/// <summary>A tab-separated file: column names, then one row a line, with &lt;br&gt; for a line break.</summary>
 public sealed record Sheet(string Path, string[] Columns, IReadOnlyList<string[]> Rows)
 {
     /// <summary>Skips blank lines, and lines that a merge has repeated exactly.</summary>
@@ -15,7 +15,7 @@ public sealed record Sheet(string Path, string[] Columns, IReadOnlyList<string[]
             if (lines[i].Length == 0 || !seen.Add(lines[i]))
                 continue;
 
-            var cells = lines[i].Split('\t');
+            var cells = lines[i].Replace("<br>", "\n", StringComparison.Ordinal).Split('\t');
             if (cells.Length != columns.Length)
                 throw new InvalidDataException($"{path}, line {i + 1}: {cells.Length} cells, not {columns.Length}.");
             rows.Add(cells);

@@ -101,6 +101,34 @@ public sealed partial class ContentCheck
         AssertNone(paths.Where(path => Resources.Load<SceneObject>(path) is null));
     }
 
+    [Fact]
+    public void EveryTemplateThatATableNamesExists()
+    {
+        using var world = new GameWorld().Launch();
+        List<(string Name, SkinHolder Holder)> shown = [];
+        foreach (var skin in Skins)
+        {
+            var loader = SkinLoader.Build().Spawn().Require<SkinLoader>();
+            loader.SetData(skin.SkinID, skin.SkinType);
+            shown.Add((skin.Name, loader));
+            if (skin.SkinType != SkinType.BG)
+                continue;
+
+            var preview = SkinBGPreviewLoader.Build().Spawn().Require<SkinBGPreviewLoader>();
+            preview.SetData(skin);
+            shown.Add(($"the preview of {skin.Name}", preview));
+        }
+
+        world.Frames(3);
+
+        AssertNone(shown.Where(item => item.Holder.tempObj is null).Select(item => item.Name));
+        AssertNone(
+            from emoji in Tables.lubanPXEmojiConfig.DataList
+            let animator = PXEmojiHelper.Instance.GetAPXEmoji(emoji)?.SceneObject.GetInChildren<Animator>()
+            where animator?.HasState(emoji.AnimationName) != true
+            select emoji.Name);
+    }
+
     // Catches the keys and sprites that layouts pass through helpers, where no search of the sources finds them.
     [Fact]
     public void EveryTemplateFindsItsTextsAndSprites()

@@ -15,14 +15,14 @@ public sealed class FirstRunJourney
         Assert.Contains("Panel_EditName", player.Windows);
         await player.Do("type An n", "tap btn_Ensure", "wait 0.2");
 
-        await DoubleClick(player, "btn_Get");
+        await player.DoubleClick("btn_Get");
         await player.Do("until Panel_GetRewards");
         Assert.Equal("5", await player.Text("Panel_GetRewards/txt_Num"));
         await player.Do("tap btn_OK", "wait 0.6", "tap btn_GetDouble", "wait 0.2", "tap btn_Back", "wait 0.6");
         Assert.Equal("15", await player.Text("txt_GoldNum"));
 
         await player.Do("tap btn_GoldShop", "until Panel_GoldShop");
-        await DoubleClick(player, "btn_Buy");
+        await player.DoubleClick("btn_Buy");
         await player.Do("wait 6", "tap btn_collectAd", "wait 0.2");
         await player.Do("tap btn_Buy", "wait 1", "tap btn_closeAd", "wait 0.2");
         await player.Do("tap btn_Close", "wait 0.6", "tap btn_setting", "until Panel_Setting");
@@ -86,7 +86,7 @@ public sealed class FirstRunJourney
     {
         await using var player = new Player();
         await player.ReachHome();
-        await DoubleClick(player, "btn_start");
+        await player.DoubleClick("btn_start");
         await player.Do("until Panel_MainGame", "wait 1", "tapat 540 1000", "wait 2");
         Assert.Single(await player.Pieces());
 
@@ -95,11 +95,5 @@ public sealed class FirstRunJourney
 
         Assert.Equal(["Panel_MainGame"], player.Windows);
         Assert.Empty(await player.Pieces());
-    }
-
-    private static async Task DoubleClick(Player player, string name)
-    {
-        var button = (await player.Buttons()).Single(button => button.Name == name);
-        await player.Do($"tapat {button.X} {button.Y}", $"tapat {button.X} {button.Y}");
     }
 }

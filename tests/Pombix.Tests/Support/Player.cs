@@ -67,6 +67,13 @@ public sealed class Player : IAsyncDisposable
             await Do("tap Panel_DailyCheckIn/btn_Back", "wait 0.6");
     }
 
+    /// <summary>Taps the first button of a name twice, whatever lies there by the second time.</summary>
+    public async Task DoubleClick(string name)
+    {
+        var button = (await Buttons()).First(button => button.Name == name);
+        await Do($"tapat {button.X} {button.Y}", $"tapat {button.X} {button.Y}");
+    }
+
     /// <summary>What a label shows.</summary>
     public async Task<string> Text(string name) => (await Do($"text {name}")).ValueAs<string>();
 

@@ -8,6 +8,13 @@ public sealed class SkinLoader_UI : SkinLoader
 
     protected override void AfterLoad(SceneObject instance)
     {
+        // The pool is shared with the board, whose pieces may come back wincing.
+        if (instance.Get<Skin_Pombix>() is { } faces)
+        {
+            faces.Init();
+            faces.ChangeToStay();
+        }
+
         base.AfterLoad(instance);
         if (instance.Transform.Width > 0)
             instance.Transform.LocalScale = new Vector2(trans_LoadParent.Width / instance.Transform.Width);

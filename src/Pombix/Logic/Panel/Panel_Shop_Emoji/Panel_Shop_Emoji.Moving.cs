@@ -3,7 +3,7 @@ namespace Game;
 public sealed partial class Panel_Shop_Emoji
 {
     /// <summary>A copy of a catalogue emoji, which equips it in the slot that it is dropped on or flies to.</summary>
-    private Shop_EmojiDrager GetShop_EmojiDrager_Choose(PXEmojiData data)
+    public Shop_EmojiDrager GetShop_EmojiDrager_Choose(PXEmojiData data)
     {
         var copy = pool_Shop_EmojiDrager.GetLast();
         copy.SetData(Emojis.SwapIcon(copy.emojiShow, data), hits => Equip(data, SlotAmong(hits)), onEndFly: () =>
@@ -15,7 +15,7 @@ public sealed partial class Panel_Shop_Emoji
     }
 
     /// <summary>A copy of a slot's emoji, which trades places with that of the slot that it is dropped on.</summary>
-    private Shop_EmojiDrager GetShop_EmojiDrager_Equiped(Shop_Emoji_Equipped slot)
+    public Shop_EmojiDrager GetShop_EmojiDrager_Equiped(Shop_Emoji_Equipped slot)
     {
         var copy = pool_Shop_EmojiDrager.GetLast();
         copy.SetData(Emojis.SwapIcon(copy.emojiShow, slot.data), hits => Swap(slot, SlotAmong(hits)), onEndFly: null);

@@ -11,7 +11,6 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
     private Button btn_Buy = null!;
     private Label txt_Price = null!;
     private SceneObject _tick = null!;
-    private SceneObject _padlock = null!;
     private SceneObject _usePlate = null!;
 
     public bool isHave { get; private set; }
@@ -25,7 +24,6 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
         Group().Sized(156).At(Anchor.Top, y: -86).Bind(out cell.rect_Load),
         Box(Theme.Lilac.WithAlpha(0.35f), Theme.TileRadius).Fill().Bind(out cell.mask),
         Icon("check", Theme.Go.Shade).Sized(56).At(Anchor.Bottom, y: 56).Bind(out cell._tick),
-        ShopKit.Padlock().Bind(out cell._padlock),
         ShopKit.UsePlate().AtFoot(margin: 10).Bind(out cell._usePlate),
         ShopKit.PriceButton(out cell.txt_Price).AtFoot(margin: 10).Bind(out cell.btn_Buy),
     ]).Sized(Size.X, Size.Y);
@@ -49,7 +47,6 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
         (this.isHave, this.isEquiped) = (isHave, isEquiped);
         mask.SetActive(!CanBeDragged);
         btn_Buy.SceneObject.SetActive(!isHave);
-        _padlock.SetActive(!isHave);
         _tick.SetActive(isEquiped);
         _usePlate.SetActive(CanBeDragged);
     }

@@ -1,0 +1,53 @@
+using cfg;
+using Game.UI;
+using PlayerSaveManager;
+using Pombix.Engine;
+
+namespace Game.Tests;
+
+[Collection(GameWorld.Collection)]
+public sealed class SkinShopTests
+{
+    private static Luban_PombixSkinConfig Skins => LubanConfigController.Instance.luban_PombixSkinConfig;
+
+    [Fact]
+    public void TheStripShowsTheSelectedSkinsSetWithOnlyTheWornMembersInColour()
+    {
+        using var world = new GameWorld().Launch();
+        PlayerSave_PlayerDataManager.Instance.AddPombixSkinSaveData(Skins[303]);
+        UIManager.Instance.ShowWindow<Panel_SkinMulChoose_PX>(new(data: Skins.DataMap_SkinType[SkinType.Pombix_3]));
+        world.Frames(30);
+        var strip = Scene.Find<SkinSetLoader_PX>()!;
+        Assert.Equal(11, InColour().Length);
+
+        world.Tap("skin_Cosmo_03");
+        Assert.Equal(["Cosmo_03"], InColour());
+
+        strip.SetData(99);
+        Assert.Equal(11, Members().Count);
+        strip.SetData(SkinSetLoader_PX.NoSet);
+        Assert.Empty(Members());
+
+        List<Image> Members() => strip.SceneObject.GetAllInChildren<Image>();
+        string[] InColour() => [.. Members().Where(image => image.Color == Color.White).Select(image => image.Sprite!.Name)];
+    }
+
+    [Fact]
+    public void AReusedWindowSelectsTheWornSkinOfEachSlot()
+    {
+        using var world = new GameWorld().Launch();
+        ItemManager.Instance.AddSkin(Skins[201]);
+        PlayerSave_PlayerDataManager.Instance.SetChoose(Skins[201]);
+
+        foreach (var (slot, worn) in (IEnumerable<(SkinType, string)>)
+            [(SkinType.Pombix_1, "skin_Sweet_01"), (SkinType.Pombix_2, "skin_Classic_02"), (SkinType.Pombix_3, "skin_Classic_03")])
+        {
+            var window = UIManager.Instance.ShowWindow<Panel_SkinMulChoose_PX>(new(data: Skins.DataMap_SkinType[slot]))!;
+            var cells = window.SceneObject.GetAllInChildren<GRadioButton>();
+
+            Assert.Equal(worn, Assert.Single(cells, cell => cell.isSelected).Name);
+            Assert.Equal(slot == SkinType.Pombix_1 ? 2 : 1, cells.Count(cell => cell.interactable));
+            window.Hide();
+        }
+    }
+}

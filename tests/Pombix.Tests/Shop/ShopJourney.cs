@@ -83,7 +83,9 @@ public sealed class ShopJourney
 
         Assert.Equal("0", await player.Text("txt_GoldNum"));
         Assert.Equal(["Cool", "Love", "Laugh", "Wink", "Wow", "Cry", "Angry", "Sleepy", "Party"],
-            from button in await player.Buttons() where button.Name.Contains("pick_") select button.Name["pick_".Length..]);
+            from button in await player.Buttons()
+            where button.Name.Contains("pick_")
+            select button.Name["pick_".Length..]);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class SkinShopTests
     {
         using var world = new GameWorld().Launch();
         PlayerSave_PlayerDataManager.Instance.AddPombixSkinSaveData(Skins[303]);
-        UIManager.Instance.ShowWindow<Panel_SkinMulChoose_PX>(new(data: Skins.DataMap_SkinType[SkinType.Pombix_3]));
+        Open(SkinType.Pombix_3);
         world.Frames(30);
         var strip = Scene.Find<SkinSetLoader_PX>()!;
         Assert.Equal(11, InColour().Length);
@@ -29,7 +29,8 @@ public sealed class SkinShopTests
         Assert.Empty(Members());
 
         List<Image> Members() => strip.SceneObject.GetAllInChildren<Image>();
-        string[] InColour() => [.. Members().Where(image => image.Color == Color.White).Select(image => image.Sprite!.Name)];
+        string[] InColour() =>
+            [.. Members().Where(image => image.Color == Color.White).Select(image => image.Sprite!.Name)];
     }
 
     [Fact]
@@ -38,11 +39,16 @@ public sealed class SkinShopTests
         using var world = new GameWorld().Launch();
         ItemManager.Instance.AddSkin(Skins[201]);
         PlayerSave_PlayerDataManager.Instance.SetChoose(Skins[201]);
+        (SkinType, string)[] slots =
+        [
+            (SkinType.Pombix_1, "skin_Sweet_01"),
+            (SkinType.Pombix_2, "skin_Classic_02"),
+            (SkinType.Pombix_3, "skin_Classic_03"),
+        ];
 
-        foreach (var (slot, worn) in (IEnumerable<(SkinType, string)>)
-            [(SkinType.Pombix_1, "skin_Sweet_01"), (SkinType.Pombix_2, "skin_Classic_02"), (SkinType.Pombix_3, "skin_Classic_03")])
+        foreach (var (slot, worn) in slots)
         {
-            var window = UIManager.Instance.ShowWindow<Panel_SkinMulChoose_PX>(new(data: Skins.DataMap_SkinType[slot]))!;
+            var window = Open(slot);
             var cells = window.SceneObject.GetAllInChildren<GRadioButton>();
 
             Assert.Equal(worn, Assert.Single(cells, cell => cell.isSelected).Name);
@@ -50,4 +56,7 @@ public sealed class SkinShopTests
             window.Hide();
         }
     }
+
+    private static Panel_SkinMulChoose_PX Open(SkinType slot) =>
+        UIManager.Instance.ShowWindow<Panel_SkinMulChoose_PX>(new(data: Skins.DataMap_SkinType[slot]))!;
 }

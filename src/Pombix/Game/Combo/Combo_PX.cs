@@ -122,11 +122,7 @@ public sealed partial class Combo_PX : Component
         canvasGroup?.Alpha = 1;
         comboPool.RecycleOutlist();
         foreach (var digit in Utils.SplitNumber(combo))
-        {
-            var cell = comboPool.GetObj();
-            cell.image.Sprite = sprites[digit];
-            cell.Transform.BringToFront();
-        }
+            comboPool.GetLast().image.Sprite = sprites[digit];
 
         Layout.Rebuild(rect_ComboParent);
         rect_ComboParent.KillTweens();

@@ -35,11 +35,7 @@ public sealed partial class Panel_GetRewards : BaseWindow
 
         gObjPool.RecycleOutlist();
         foreach (var line in rewards.singleRewardsDatas.Values)
-        {
-            var entry = gObjPool.GetObj();
-            entry.SetData(line.cover, line.num);
-            entry.Transform.BringToFront();
-        }
+            gObjPool.GetLast().SetData(line.cover, line.num);
 
         txt_Skin2Gold.SceneObject.SetActive(rewards.isRewardTransformed);
     }

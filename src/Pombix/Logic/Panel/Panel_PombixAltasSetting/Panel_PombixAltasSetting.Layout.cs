@@ -10,8 +10,9 @@ public sealed partial class Panel_PombixAltasSetting
         Backdrop(),
         Popup(Tr("Favourite Style"), height: 690,
             CloseButton("").Bind(out w.btn_Close),
-            Grid(columns: 3, new Vector2(260, 350), Theme.Gap, Template.Of(Choice).Inactive().Bind(out w.btn_AltsChoose))
-                .With(new GRadioButtonLoader()).Docked(Anchor.Top, y: -110).Bind(out w.group),
+            Grid(columns: 3, new Vector2(260, 350), Theme.Gap,
+                Template.Of(Choice).Inactive().Bind(out w.btn_AltsChoose)
+            ).With(new GRadioButtonLoader()).Docked(Anchor.Top, y: -110).Bind(out w.group),
             TextButton("", Tr("OK"), Theme.Calm).Docked(Anchor.Bottom, y: Theme.Margin).Bind(out w.btn_OK)
         ).Bind(out w.safeArea),
     ]);

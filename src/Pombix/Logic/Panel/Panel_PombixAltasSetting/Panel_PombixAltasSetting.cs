@@ -31,7 +31,8 @@ public sealed partial class Panel_PombixAltasSetting : BaseWindow
         btn_OK.Clicked += OnClickBtn_Close;
     }
 
-    protected override void OnAfterShow(UIWindowContextData? showData) => UIAnimationHelper.UIScaleAnimation_Open(safeArea);
+    protected override void OnAfterShow(UIWindowContextData? showData) =>
+        UIAnimationHelper.UIScaleAnimation_Open(safeArea);
 
     private GRadioButton AddChoice(PombixAltasData atlas)
     {

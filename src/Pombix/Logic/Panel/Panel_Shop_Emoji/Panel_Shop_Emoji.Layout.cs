@@ -18,11 +18,13 @@ public sealed partial class Panel_Shop_Emoji
                 ).With(new GRadioButtonLoader()).Docked(Anchor.Top, y: -74)
                     .Bind(out w.parent_Shop_Emoji_Equipped).Bind(out w.gloader_Shop_Emoji_Equipped),
                 ShopKit.EmptyHint().Set<Label>(hint => hint.Color = Color.White).Bind(out w._emptyHint)),
-            Text(Tr("Pick a slot and tap an emoji, or drag it there."), Theme.Caption).Sized(840, 100).Docked(Anchor.Top, y: -520),
+            Text(Tr("Pick a slot and tap an emoji, or drag it there."), Theme.Caption)
+                .Sized(840, 100).Docked(Anchor.Top, y: -520),
             Grid(columns: 4, Shop_Emoji_Choose.Size, Theme.Gap,
                 Template.Of(Shop_Emoji_Choose.Build).Bind(out w.prefab_Shop_Emoji_Choose)
             ).Docked(Anchor.Top, y: -630).Bind(out w.parent_Shop_Emoji_Choose)
         ).At(0, -40).Bind(out w.safearea),
-        Group(Template.Of(Shop_EmojiDrager.Build).Bind(out w.prefab_Shop_EmojiDrager)).Bind(out w.parent_Shop_EmojiDrager),
+        Group(Template.Of(Shop_EmojiDrager.Build).Bind(out w.prefab_Shop_EmojiDrager))
+            .Bind(out w.parent_Shop_EmojiDrager),
     ]);
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The emoji shop, where emojis are bought and dealt to the slots that the player carries into battle.</summary>
+/// <summary>The emoji shop, where emojis are bought and dealt to the slots that go into battle.</summary>
 [UIResPath(TemplatePath)]
 public sealed partial class Panel_Shop_Emoji : BaseWindow
 {
@@ -66,7 +66,8 @@ public sealed partial class Panel_Shop_Emoji : BaseWindow
         GameSetting = ConfigController.Instance.gameSettingConfig;
         saveMgr = PlayerSave_PlayerDataManager.Instance;
         pool_Shop_Emoji_Choose = new(parent_Shop_Emoji_Choose, prefab_Shop_Emoji_Choose, isRecycleSpawnObj: true, 0);
-        pool_Shop_Emoji_Equipped = new(parent_Shop_Emoji_Equipped, prefab_Shop_Emoji_Equipped, isRecycleSpawnObj: true, 0);
+        pool_Shop_Emoji_Equipped =
+            new(parent_Shop_Emoji_Equipped, prefab_Shop_Emoji_Equipped, isRecycleSpawnObj: true, 0);
         pool_Shop_EmojiDrager = new(parent_Shop_EmojiDrager, prefab_Shop_EmojiDrager, isRecycleSpawnObj: true, 0);
     }
 
@@ -82,7 +83,8 @@ public sealed partial class Panel_Shop_Emoji : BaseWindow
     {
         var cell = pool_Shop_Emoji_Choose.GetLast();
         cell.SetData(
-            emoji, Emojis.SwapIcon(cell.emojiShow, emoji), saveMgr.IsContainsEmoji(emoji.ID), saveMgr.IsEquipEmoji(emoji.ID),
+            emoji, Emojis.SwapIcon(cell.emojiShow, emoji),
+            saveMgr.IsContainsEmoji(emoji.ID), saveMgr.IsEquipEmoji(emoji.ID),
             price: $"{emoji.Currency.Need}",
             onClick: () => FlyToSelectedSlot(cell),
             onBuy: () => Buy(emoji),

@@ -31,8 +31,8 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
     void IObjInit.Init() => btn_Buy.Clicked += Buy;
 
     public void SetData(
-        PXEmojiData data, IEmojiShow? emojiShow, bool isHave, bool isEquiped, string price, Action onClick, Action onBuy,
-        Action<Vector2> onBeginDrag, Action<Vector2> onDraging, Action<Vector2> onEndDrag)
+        PXEmojiData data, IEmojiShow? emojiShow, bool isHave, bool isEquiped, string price,
+        Action onClick, Action onBuy, Action<Vector2> onBeginDrag, Action<Vector2> onDraging, Action<Vector2> onEndDrag)
     {
         SceneObject.Name = $"emoji_{data.Name}";
         SetData(data, emojiShow);

@@ -24,7 +24,8 @@ public sealed class Shop_Emoji_Equipped : Shop_EmojiHolder, IObjInit
         Action<Vector2> onBeginDrag, Action<Vector2> onDraging, Action<Vector2> onEndDrag)
     {
         SetData(data, emojiShow);
-        (this.onChoosed, this.onBeginDrag, this.onDraging, this.onEndDrag) = (onChoosed, onBeginDrag, onDraging, onEndDrag);
+        this.onChoosed = onChoosed;
+        (this.onBeginDrag, this.onDraging, this.onEndDrag) = (onBeginDrag, onDraging, onEndDrag);
         gRadioButton.gRadioButtonLoader = gRadioButtonLoader;
         gRadioButton.ReFresh();
         gRadioButton.RemoveAllAction();

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The choice of skins for one piece level, with all levels as they are dressed and the chosen skin's set.</summary>
+/// <summary>The choice of skins for one piece level, above all levels as dressed and the chosen skin's set.</summary>
 [UIResPath(TemplatePath)]
 public sealed partial class Panel_SkinMulChoose_PX : SkinChoiceWindow<SkinLoader_ShopButton_PX>
 {
@@ -25,14 +25,16 @@ public sealed partial class Panel_SkinMulChoose_PX : SkinChoiceWindow<SkinLoader
             point_PombixSkins[level - 1].SetData(LubanPombix_Skin_Level_RelationshipConfig.GetByLevel(level)!.SkinType);
     }
 
-    public void Refresh_SkinSetLoader_PX(SkinData skin) => skinSetLoader_PX.SetData(skin.SkinSet ?? SkinSetLoader_PX.NoSet);
+    public void Refresh_SkinSetLoader_PX(SkinData skin) =>
+        skinSetLoader_PX.SetData(skin.SkinSet ?? SkinSetLoader_PX.NoSet);
 
     protected override void OnInit()
     {
         base.OnInit();
         _player = PlayerSave_PlayerDataManager.Instance;
         _player.onChooseSkin += RefreshTans_Levelup;
-        LubanPombix_Skin_Level_RelationshipConfig = LubanConfigController.Instance.lubanPombix_Skin_Level_RelationshipConfig;
+        LubanPombix_Skin_Level_RelationshipConfig =
+            LubanConfigController.Instance.lubanPombix_Skin_Level_RelationshipConfig;
         skinSetLoader_PX.Init();
         group.SceneObject.GetAllInChildren(includeInactive: true, point_PombixSkins);
         RefreshTans_Levelup();

@@ -19,7 +19,8 @@ public sealed class SkinSetLoader_PX : Component
         ).Bind(out strip.parent_SkinLoader_Shop),
     ]);
 
-    public void Init() => pool_SingleSkinSet = new(parent_SkinLoader_Shop, prefab_SingleSkinSet, isRecycleSpawnObj: true, 0);
+    public void Init() =>
+        pool_SingleSkinSet = new(parent_SkinLoader_Shop, prefab_SingleSkinSet, isRecycleSpawnObj: true, 0);
 
     /// <summary><see cref="NoSet"/> empties the strip; an unknown id leaves it as it is.</summary>
     public void SetData(int skinSetID)

@@ -9,7 +9,7 @@ public sealed partial class PXEmojiGroupPage
     private readonly Curve animationCurve_Scale = new((0, 0), (1, 0.5f, Ease.OutBack));
     private readonly Curve animationCurve_PosY = new((0, 0), (1, 0.5f, Ease.OutQuad));
 
-    /// <summary>The bar covers the screen: its button is at the bottom right, and the opponent at the top right.</summary>
+    /// <summary>Covers the screen, with its button at the bottom right and the opponent at the top right.</summary>
     public static SceneObject Build() => Group<PXEmojiGroupPage>(bar =>
     [
         Group(

@@ -115,13 +115,15 @@ public sealed partial class PXEmojiGroupPage : Component
         emoji.PlaceUnder(trans_EmojiParent);
         emoji.EnableAnimation_Spine();
 
-        await Phase(bezierMoveTime, progress => body.Position = path.GetVector(animationCurve_Speed.Evaluate(progress)));
+        await Phase(bezierMoveTime, progress =>
+            body.Position = path.GetVector(animationCurve_Speed.Evaluate(progress)));
 
         var arrival = body.LocalPosition;
         await Phase(animation_Scale_Time, progress =>
         {
             body.LocalScale = new Vector2(1 + animationCurve_Scale.Evaluate(progress));
-            body.LocalPosition = arrival + Vector2.UnitY * animationCurve_PosY.Evaluate(progress) * animation_Scale_PosY_Pix;
+            var rise = animationCurve_PosY.Evaluate(progress) * animation_Scale_PosY_Pix;
+            body.LocalPosition = arrival + new Vector2(0, rise);
         });
 
         // An emoji that was recycled in mid-air may be somebody's icon by now.

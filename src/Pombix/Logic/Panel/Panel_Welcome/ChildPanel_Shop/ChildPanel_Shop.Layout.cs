@@ -9,8 +9,10 @@ public sealed partial class ChildPanel_Shop
             Group<GRadioButtonLoader>(tabs =>
             [
                 TabButton(Tr("Pieces"), tabs, x: -320).Bind(out shop.btn_PombixSkin),
-                TabButton(Tr("Backgrounds"), tabs, x: 0).Bind(out shop.btn_Bg).Holding(Badge(ERedPointItem.Shop_Skin_BG)),
-                TabButton(Tr("Other"), tabs, x: 320).Bind(out shop.btn_Other).Holding(Badge(ERedPointItem.Shop_Skin_Other)),
+                TabButton(Tr("Backgrounds"), tabs, x: 0).Bind(out shop.btn_Bg)
+                    .Holding(Badge(ERedPointItem.Shop_Skin_BG)),
+                TabButton(Tr("Other"), tabs, x: 320).Bind(out shop.btn_Other)
+                    .Holding(Badge(ERedPointItem.Shop_Skin_Other)),
             ]).At(Anchor.Top, y: -82),
             Group(
                 ChildPanel_Shop_PombixSkin.Build().Fill().Bind(out shop.childPanel_Shop_PombixSkin),

@@ -37,5 +37,6 @@ public sealed class ChildPanel_Shop_Other : ShopTab
         btn_Shop_Emoji.SetData(() => UIManager.Instance.ShowWindow<Panel_Shop_Emoji>());
     }
 
-    private static SceneObject SlotButton(string title) => SkinLoader_Button.Build(CellSize, Theme.Title, margin: 70, title);
+    private static SceneObject SlotButton(string title) =>
+        SkinLoader_Button.Build(CellSize, Theme.Title, margin: 70, title);
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The widgets that the shops share, so that for sale, owned and in use look the same in all of them.</summary>
+/// <summary>The shops' shared widgets, so that for sale, owned and in use look the same in all of them.</summary>
 public static class ShopKit
 {
     /// <summary>The height of what stands at the foot of a cell.</summary>

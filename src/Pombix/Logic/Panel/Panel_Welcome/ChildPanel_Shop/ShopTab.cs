@@ -5,7 +5,8 @@ public abstract class ShopTab : ChildPanelBase
 {
     protected SkinType_Shop skinType_Shop;
 
-    protected static Luban_PombixSkinConfig luban_PombixSkinConfig => LubanConfigController.Instance.luban_PombixSkinConfig;
+    protected static Luban_PombixSkinConfig luban_PombixSkinConfig =>
+        LubanConfigController.Instance.luban_PombixSkinConfig;
 
     public void SetData(SkinType_Shop skinType_Shop) => this.skinType_Shop = skinType_Shop;
 

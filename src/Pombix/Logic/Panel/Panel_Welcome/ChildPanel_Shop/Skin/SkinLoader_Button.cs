@@ -16,10 +16,12 @@ public sealed class SkinLoader_Button : Component, IObjInit
         Group<SkinLoader_Button>(button =>
         [
             ShopKit.Cell().Fill(),
-            ShopKit.FittedPicture(out button.img_Cover).Fill(new Insets(margin, margin, margin, margin + style.Size * 1.8f)),
-            Pill(Theme.Paper).Sized(size.X - 2 * margin, style.Size * 1.7f).Docked(Anchor.Bottom, y: margin * 0.7f).Holding(
-                Text(title, style).Fill(Insets.Symmetric(style.Size * 1.2f, 2)).Bind(out button.txt_Name),
-                Icon("next", Theme.Muted).Sized(style.Size * 0.8f).At(Anchor.Right, -style.Size * 0.7f)),
+            ShopKit.FittedPicture(out button.img_Cover)
+                .Fill(new Insets(margin, margin, margin, margin + style.Size * 1.8f)),
+            Pill(Theme.Paper).Sized(size.X - 2 * margin, style.Size * 1.7f).Docked(Anchor.Bottom, y: margin * 0.7f)
+                .Holding(
+                    Text(title, style).Fill(Insets.Symmetric(style.Size * 1.2f, 2)).Bind(out button.txt_Name),
+                    Icon("next", Theme.Muted).Sized(style.Size * 0.8f).At(Anchor.Right, -style.Size * 0.7f)),
             Badge().At(Anchor.TopRight, -48, -48).Inactive().Bind(out button.redpoint),
         ]).Sized(size.X, size.Y).Clickable()
         .Set<SkinLoader_Button>(button => button.btn_Click = button.SceneObject.Require<Button>());

@@ -3,8 +3,9 @@ namespace Game;
 public partial class SkinLoader_ShopButton
 {
     /// <summary>A cell with the skin's picture above its price or state.</summary>
-    public static SceneObject Build<TCell>(Vector2 size) where TCell : SkinLoader_ShopButton, new() => Build<TCell>(size,
-        cell => ShopKit.FittedPicture(out cell.img_Show).Fill(new Insets(24, 24, 24, ShopKit.FootHeight + 32)));
+    public static SceneObject Build<TCell>(Vector2 size) where TCell : SkinLoader_ShopButton, new() =>
+        Build<TCell>(size, cell =>
+            ShopKit.FittedPicture(out cell.img_Show).Fill(new Insets(24, 24, 24, ShopKit.FootHeight + 32)));
 
     protected static SceneObject Build<TCell>(Vector2 size, Func<TCell, SceneObject> picture)
         where TCell : SkinLoader_ShopButton, new()

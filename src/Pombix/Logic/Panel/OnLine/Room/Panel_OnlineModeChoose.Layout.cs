@@ -14,7 +14,7 @@ public sealed partial class Panel_OnlineModeChoose
                 Mode("Random Match", "dice", Theme.Hot).Bind(out w.btn_Rand),
                 Mode("Create Room", "door", Theme.Go).Bind(out w.btn_createRoom),
                 Mode("Join Room", "key", Theme.Gold).Bind(out w.btn_findRoom),
-                Mode("Resume", "play", Theme.Go).Bind(out w.btn_continueGame),
+                Mode("Continue", "play", Theme.Go).Bind(out w.btn_continueGame),
                 Mode("Restart", "restart", Theme.Hot).Bind(out w.btn_restartGame),
                 Group(
                     TextButton("", Tr("How to play"), Theme.Calm, Icon("help").Sized(56), textSize: 44).Fill()

@@ -63,8 +63,7 @@ public sealed partial class Panel_PVPInstruction
             Piece(5, size: 140, 206, -28),
             Piece(4, size: 116, -214, 62),
             Piece(3, size: 110, 44, 188),
-            Row(18, [.. Enumerable.Range(0, 13).Select(_ => Pill(Theme.Hot.Shade).Sized(42, 12))]).At(0, 170),
-            Icon("close", Theme.Hot.Shade).Sized(80).At(320, 240)),
+            Row(18, [.. Enumerable.Range(0, 13).Select(_ => Pill(Theme.Hot.Shade).Sized(42, 12))]).At(0, 170)),
         Tile().Sized(820, 230).At(0, -315).Holding(
             Icon("clock", Theme.Hot.Shade).Sized(110).At(-310, 0),
             Pill(Theme.Ink.WithAlpha(0.55f)).Sized(590, 84).At(70, 0).Holding(

@@ -26,8 +26,9 @@ public sealed class MatchFinding : Component
         // The wander leans up and to the right of its area's pivot, so the pivot is set off the other way.
         Group(Icon("search").Sized(330).Bind(out finding.img_find)).Sized(620)
             .Pivoted(new Vector2(0.5f - Reach * (0.5f - Bias))).At(-70, -130),
-        TextLoading.Build(Theme.Title.Outlined()).Sized(960, 150).At(0, -560).Bind(out finding.finLoding),
-        Text(Tr("Two players, one winner"), Theme.Body.Outlined()).Sized(960, 70).At(0, -670).Bind(out finding.showText),
+        Card(Theme.CardRadius).Sized(Theme.PopupWidth, 220).At(0, -640).Holding(
+            TextLoading.Build(Theme.Title).Sized(860, 100).At(0, 36).Bind(out finding.finLoding),
+            Text(Tr("Two players, one winner"), Theme.Caption).At(0, -52).Bind(out finding.showText)),
     ]);
 
     public void Show(string content)

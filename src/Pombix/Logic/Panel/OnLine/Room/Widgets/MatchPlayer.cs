@@ -32,7 +32,10 @@ public sealed class MatchPlayer : Component
                         PiecePicture(avatarLevel).Sized(176).Bind(out card.img_head)),
                     Text(Theme.Title.Left).Sized(600, 100).Docked(Anchor.Left, 284, 72).Bind(out card.txt_name),
                     Icon("swords", swatch.Shade).Sized(52).Docked(Anchor.Left, 284, -12),
-                    Text(Theme.Body.Left).Sized(530, 64).Docked(Anchor.Left, 354, -12).Bind(out card.txt_count),
+                    Row(0,
+                        Text($"{Tr("battles")}:", Theme.Body).With(new SizeFitter { Horizontal = true }),
+                        Text(Theme.Body.Left).Sized(260, 64).Bind(out card.txt_count)
+                    ).Docked(Anchor.Left, 354, -12),
                     Icon("trophy", swatch.Shade).Sized(52).Docked(Anchor.Left, 284, -80),
                     Text(Theme.Body.Left).Sized(530, 64).Docked(Anchor.Left, 354, -80).Bind(out card.txt_rate))
             ).Sized(Screen.Width, 280).Bind(out card.tra1)

@@ -1,0 +1,179 @@
+using PlayerSaveManager;
+using static Game.Tests.OnlineWorld;
+
+namespace Game.Tests;
+
+/// <summary>The start and the verdict of a battle, against a peer that is late, silent, gone or dishonest.</summary>
+[Collection(GameWorld.Collection)]
+public sealed class BattleProtocolTests
+{
+    private const string Judge = "MakeGameOverJudge";
+    private const string Verdict = "OnGameOverJudgeResult";
+    private const string LadderPost = "\"PostID\":2";
+
+    private static GameOnlineState State => GameMediation.m_GameOnlineState;
+    private static PlayerSave_PlayerDataManager Record => PlayerSave_PlayerDataManager.Instance;
+
+    [Theory]
+    [InlineData(0.5, true)]
+    [InlineData(2, true)]
+    [InlineData(6, true)]
+    [InlineData(6, false)]
+    public async Task APeerWhoLeavesOrStaysSilentBeforeTheStartSendsThePlayerHome(double after, bool leaves)
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.Match(asMaster: true);
+        game.Run(after);
+
+        if (leaves)
+            game.Peer.Client.Disconnect();
+        else
+            game.Run(20);
+        game.Until(() => !Manager.IsInCycle);
+        Assert.DoesNotContain("Panel_Loading", Windows);
+
+        // Nothing of the abandoned start wakes later, even when all that it waited for comes true.
+        Manager.ownBoxModelData.isReady = Manager.otherBoxModelData.isReady = true;
+        game.Run(25);
+        Assert.Equal(["Panel_Welcome"], Windows);
+        Assert.Equal((VorelPvpState.None, GameOnlineState.none), (Manager.PvpState, State));
+    }
+
+    [Fact]
+    public async Task TheMasterAloneFixesTheStartAndGivesOneVerdict()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.Match(asMaster: true);
+        game.Peer.LoadBattle();
+        game.Peer.SendStartTime(1234);
+        game.Hear();
+        Assert.False(Manager.IsEnableServerTimeSync);
+
+        game.Run(5.5);
+        game.Until(() => Manager.PvpState == VorelPvpState.Gaming && game.Peer.Events.Count == 2);
+        Assert.Equal(Manager.onlineStartTime, game.Peer.Events[1].Content!["onlineStartTime"]);
+
+        game.Peer.Call(Verdict, false, (int)GameWinType.TimeOut);
+        game.Peer.Call(Judge, false, 99);
+        game.Hear();
+        Assert.Equal(GameOnlineState.playing, State);
+
+        EndOwnGame(isWin: true, GameWinType.MergePombix);
+        game.Peer.Call(Judge, false, (int)GameWinType.MergePombix);
+        game.Hear();
+        game.Until(() => State != GameOnlineState.playing && game.Peer.Calls.Exists(call => call.Method == Verdict));
+
+        Assert.Equal([true, (int)GameWinType.MergePombix], game.Peer.Calls.Single(call => call.Method == Verdict).Arguments);
+        Assert.Equal((GameOnlineState.onlinewin, 1, 1), (State, Record.matchCount, Record.matchWin));
+    }
+
+    [Fact]
+    public async Task AGuestTakesOneStartTimeAndOneVerdictAndOnlyInTurn()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.Match(asMaster: false);
+        game.Load();
+        game.Peer.Call(Verdict, true, (int)GameWinType.TimeOut);
+        game.Peer.SendStartTime("now");
+        game.Hear();
+        Assert.Equal((false, 0), (Manager.IsEnableServerTimeSync, Record.matchCount));
+
+        var start = game.Peer.Client.ServerTime;
+        game.Peer.SendStartTime(start);
+        game.Peer.SendStartTime(start - 50_000);
+        game.Hear();
+        game.Until(() => State == GameOnlineState.playing);
+        Assert.Equal(start, Manager.onlineStartTime);
+
+        EndOwnGame(isWin: false, GameWinType.CrossLine);
+        game.Until(() => game.Peer.Calls.Exists(call => call.Method == Judge));
+        Assert.Equal([true, (int)GameWinType.CrossLine], game.Peer.Calls.Single(call => call.Method == Judge).Arguments);
+        game.Peer.Call(Verdict, true, (int)GameWinType.CrossLine);
+        game.Peer.Call(Verdict, false, (int)GameWinType.TimeOut);
+        game.Hear();
+
+        Assert.Equal((GameOnlineState.onlinelose, GameWinType.CrossLine), (State, GameMediation.m_GameWinType));
+        Assert.Equal((1, 0), (Record.matchCount, Record.matchWin));
+    }
+
+    [Fact]
+    public async Task AGuestWhoseJudgeLeavesWinsInsteadOfWaitingForEver()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.StartBattle(asMaster: false);
+
+        EndOwnGame(isWin: false, GameWinType.TimeOut);
+        Assert.Contains("Panel_Waiting", Windows);
+        game.Peer.Client.Disconnect();
+        game.Until(() => State != GameOnlineState.playing);
+        game.Run(2);
+
+        Assert.Equal(GameOnlineState.onlinewin, State);
+        Assert.DoesNotContain("Panel_Waiting", Windows);
+    }
+
+    [Fact]
+    public async Task ALostConnectionEndsPlayWithoutAResult()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.StartBattle(asMaster: false);
+
+        Manager.Client.Disconnect();
+        game.Run(3.5);
+        game.Confirm("Network reconnect failed, click to return to the homepage.");
+
+        Assert.Equal(["Panel_Welcome"], Windows);
+        Assert.Equal((GameState.over, GameOnlineState.none), (GameMediation.m_GameState, State));
+        Assert.Equal((false, 0), (Manager.IsInCycle, Record.matchCount));
+    }
+
+    [Fact]
+    public async Task TheLossSavedForTheBackgroundGoesWhenTheBattleResumesOrIsDecided()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.StartBattle(asMaster: false);
+
+        foreach (var isHidden in (bool[])[true, false, true, true])
+        {
+            Manager.OnApplicationPause(isHidden);
+            Assert.Equal(isHidden ? 1 : 0, Record.mPvpResultSendCachedList.Count);
+        }
+
+        game.Peer.Call(Verdict, false, (int)GameWinType.TimeOut);
+        game.Hear();
+        Assert.Empty(Record.mPvpResultSendCachedList);
+    }
+
+    [Fact]
+    public async Task ABattleClosedInTheBackgroundIsPostedOnceEvenIfTheNextLaunchIsCutShort()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var restarted = new ManualResetEventSlim();
+        using var game = new OnlineWorld(server.Address);
+        Record.mPvpResultSendCachedList.Add(new PvpResultSendCached { isWin = true, isFailMsgByNet = true });
+        game.StartBattle(asMaster: false);
+        game.Runtime.SetBackground(true);
+
+        // The newer result is accepted; the older one hangs until the game is closed, and fails from then on.
+        server.Forge = body => body.Contains(LadderPost) && Posts() > 1 && restarted.Wait(TimeSpan.FromMinutes(1)) ? (500, "") : null;
+        game.Restart();
+        game.Until(() => Posts() == 2);
+        game.Restart();
+        restarted.Set();
+        game.Until(() => !game.Runtime.IsReplyDue);
+
+        Assert.Equal(3, Posts());
+        Assert.True(Assert.Single(Record.mPvpResultSendCachedList).isWin);
+
+        int Posts() => server.Bodies.Count(body => body.Contains(LadderPost));
+    }
+
+    private static void EndOwnGame(bool isWin, GameWinType type) =>
+        Manager.pXEvent.GameLocalOver!(new GameOverPassData { IsLocalWin = isWin, gameWinType = type });
+}

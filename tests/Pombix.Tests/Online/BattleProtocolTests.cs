@@ -31,12 +31,12 @@ public sealed class BattleProtocolTests
         else
             game.Run(20);
         game.Until(() => !Manager.IsInCycle);
-        Assert.DoesNotContain("Panel_Loading", Windows);
+        Assert.DoesNotContain("Panel_Loading", Shown);
 
         // Nothing of the abandoned start wakes later, even when all that it waited for comes true.
         Manager.ownBoxModelData.isReady = Manager.otherBoxModelData.isReady = true;
         game.Run(25);
-        Assert.Equal(["Panel_Welcome"], Windows);
+        Assert.Equal(["Panel_Welcome"], Shown);
         Assert.Equal((VorelPvpState.None, GameOnlineState.none), (Manager.PvpState, State));
     }
 
@@ -107,13 +107,13 @@ public sealed class BattleProtocolTests
         game.StartBattle(asMaster: false);
 
         EndOwnGame(isWin: false, GameWinType.TimeOut);
-        Assert.Contains("Panel_Waiting", Windows);
+        Assert.Contains("Panel_Waiting", Shown);
         game.Peer.Client.Disconnect();
         game.Until(() => State != GameOnlineState.playing);
         game.Run(2);
 
         Assert.Equal(GameOnlineState.onlinewin, State);
-        Assert.DoesNotContain("Panel_Waiting", Windows);
+        Assert.DoesNotContain("Panel_Waiting", Shown);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class BattleProtocolTests
         game.Run(3.5);
         game.Confirm("Network reconnect failed, click to return to the homepage.");
 
-        Assert.Equal(["Panel_Welcome"], Windows);
+        Assert.Equal(["Panel_Welcome"], Shown);
         Assert.Equal((GameState.over, GameOnlineState.none), (GameMediation.m_GameState, State));
         Assert.Equal((false, 0), (Manager.IsInCycle, Record.matchCount));
     }

@@ -28,28 +28,44 @@ public sealed class MatchingJourney
         var link = new ReferralLink(new() { ["joinroom"] = await CreateRoom(ann) }, null, null, null)
             .ToLongLink(new DeploymentSettings(), new ServerAddress(server.Url, "", ""));
         await bob.Do($"link {link}", "until Panel_Messagebox", "wait 0.5", "tap btn_Yes");
-        await Task.WhenAll(ann.Do("until Panel_MainGameOnline 60"), bob.Do("until Panel_MainGameOnline 60"));
+        await MeetAndPart(ann, bob);
     }
 
-    private static Task<Playtest.Answer> Choose(Player player, string mode) =>
-        player.Do("tap btn_Online", "until Panel_OnlineModeChoose", "wait 0.5", $"tap {mode}", "wait 0.5");
+    private static async Task Choose(Player player, string mode) =>
+        await player.Do("tap btn_Online", "until Panel_OnlineModeChoose", "wait 0.5", $"tap {mode}", "wait 0.5");
 
     private static async Task<string> CreateRoom(Player host)
     {
         await Choose(host, "btn_createRoom");
-        return await AwaitText(host, "txt_RoomNum");
+        await Until(host, async () => (await host.Try("text txt_RoomNum")).Ok);
+        return await host.Text("RoomNumberText");
     }
 
-    /// <summary>Both see each other and reach the battle; then Ann gives up and both return home.</summary>
+    /// <summary>Both reach the battle against each other; then Ann gives up and both go home.</summary>
     private static async Task MeetAndPart(Player ann, Player bob)
     {
-        Assert.Equal(["Bob", "Ann"], await Task.WhenAll(AwaitText(ann, "otherMatch/txt_name"), AwaitText(bob, "otherMatch/txt_name")));
+        Assert.Equal(["Bob", "Ann"], await Task.WhenAll(Opponent(ann), Opponent(bob)));
+
+        await ann.Do("tap btn_pauseOnline", "wait 0.5", "tap btn_Home", "wait 0.5", "tap btn_Yes", "until Panel_Welcome", "wait 0.5");
+        await bob.Do("until Panel_OnlineOver 60");
+        await Until(bob, async () => (await bob.Try("tap btn_Get")).Ok);
+        await bob.Do("until Panel_Welcome 60", "wait 0.5");
     }
 
-    private static async Task<string> AwaitText(Player player, string name)
+    private static async Task<string> Opponent(Player player)
     {
-        for (var tries = 0; tries < 300 && !(await player.Try($"text {name}")).Ok; tries++)
+        await Until(player, () => Task.FromResult(
+            player.Windows.Contains("Panel_MainGameOnline") && !player.Windows.Contains("Panel_Loading")));
+        Assert.DoesNotContain("Panel_Welcome", player.Windows);
+        return await player.Text("txt_otherPlayerName");
+    }
+
+    private static async Task Until(Player player, Func<Task<bool>> condition)
+    {
+        for (var tries = 0; !await condition(); tries++)
+        {
+            Assert.True(tries < 600, $"Still shown: {string.Join(", ", player.Windows)}");
             await player.Do("wait 0.1");
-        return await player.Text(name);
+        }
     }
 }

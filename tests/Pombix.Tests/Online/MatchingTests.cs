@@ -180,7 +180,7 @@ public sealed class MatchingTests
         UIManager.Instance.ShowWindow<Panel_PVPInstruction>();
 
         OnlineMatchHelper.JoinRoomWithNumber("111111");
-        Assert.Equal(["Panel_Welcome", "Panel_OnlineMatch"], Windows);
+        Assert.Equal(["Panel_Welcome", "Panel_OnlineMatch"], Shown);
         OnlineMatchHelper.JoinRoomWithNumber("222222");
 
         Assert.Equal("222222", Application.Clipboard.Text);
@@ -204,7 +204,7 @@ public sealed class MatchingTests
 
         OpenBook();
         game.Tap("btn_Back");
-        Assert.Equal(["Panel_Welcome"], Windows);
+        Assert.Equal(["Panel_Welcome"], Shown);
 
         OpenBook();
         for (var page = 1; page < 3; page++)
@@ -215,7 +215,7 @@ public sealed class MatchingTests
 
         Assert.Equal("+20S", Text<Panel_PVPInstruction>("txt_Add10"));
         game.Tap("btn_Next");
-        Assert.Equal(["Panel_OnlineMatch"], Windows);
+        Assert.Equal(["Panel_OnlineMatch"], Shown);
         Assert.True(JoinView.SceneObject.Active);
 
         void OpenBook()
@@ -231,7 +231,7 @@ public sealed class MatchingTests
 
     private static void AssertIdleAtHome()
     {
-        Assert.Equal(["Panel_Welcome"], Windows);
+        Assert.Equal(["Panel_Welcome"], Shown);
         Assert.Equal((ClientState.Disconnected, false), (Manager.Client.State, Manager.IsInCycle));
     }
 }

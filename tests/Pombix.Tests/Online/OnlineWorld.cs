@@ -22,7 +22,7 @@ internal sealed class OnlineWorld : IDisposable
     public static PXPunMgr Manager => PXPunMgr.Instance;
 
     /// <summary>The shown windows' class names.</summary>
-    public static string[] Windows =>
+    public static string[] Shown =>
         [.. (UIManager.Instance.GetAllShownWindows() ?? []).Select(window => window.GetType().Name)];
 
     /// <summary>The text of the message box, or null when none is shown.</summary>
@@ -56,7 +56,7 @@ internal sealed class OnlineWorld : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"Still in {Manager.PvpState}: {string.Join(", ", Windows)}");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"Still in {Manager.PvpState}: {string.Join(", ", Shown)}");
             Peer.Client.Pump(Peer);
             Runtime.Tick(1e-6);
         }

@@ -23,11 +23,11 @@ internal sealed class TappedServer : IAsyncDisposable
     /// <summary>Whether requests are taken and never answered.</summary>
     public bool Hangs { get; set; }
 
-    public static async Task<TappedServer> StartAsync()
+    public static async Task<TappedServer> StartAsync(Action<IServiceCollection>? configure = null)
     {
         var tap = new TappedServer();
         tap._server = await GameServer.StartEmbeddedAsync(
-            tap._data.Path, services => services.AddSingleton<IStartupFilter>(new Filter(tap)));
+            tap._data.Path, configure + (services => services.AddSingleton<IStartupFilter>(new Filter(tap))));
         return tap;
     }
 

@@ -55,10 +55,10 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>Like <see cref="Relaunch"/>, but through the game's own start-up, to the home screen.</summary>
-    public void Restart()
+    public void Restart(Outside? outside = null)
     {
         Reopen();
-        GameScene.Load(new Outside());
+        GameScene.Load(outside ?? new Outside());
         for (var frame = 0; frame < 600 && !AppInit.IsLoadFinished; frame++)
             Frames();
         Assert.Empty(Crashes);

@@ -60,6 +60,7 @@ public sealed partial class ShowBoxModel
         GameMediation.m_GameOnlineState = isLocalWin ? GameOnlineState.onlinewin : GameOnlineState.onlinelose;
         GameMediation.m_GameWinType = type;
         Manager.PvpState = VorelPvpState.Over;
+        Manager.IsEnableServerTimeSync = false;
         Manager.DropPendingLoss();
         Manager.BeforeLocalLose?.Invoke();
 

@@ -24,7 +24,8 @@ public sealed class BattleMessageTests
     {
         var skins = PhotonCusSerialTool.ParseSkinData(Convert.FromHexString(hex));
 
-        Assert.Equal(expected, skins is null ? null : string.Join(' ', skins.Select(skin => $"{skin.Key}={skin.Value.SkinID}")));
+        var entries = skins?.Select(skin => $"{skin.Key}={skin.Value.SkinID}");
+        Assert.Equal(expected, entries is null ? null : string.Join(' ', entries));
         if (isWellFormed)
             Assert.Equal(hex, Convert.ToHexString(PhotonCusSerialTool.EncodeSkinData(skins!)));
     }
@@ -38,7 +39,8 @@ public sealed class BattleMessageTests
 
         manager.SetPlayerCustomProps();
         var own = manager.FetchOtherMatchData(manager.LocalPlayer);
-        Assert.Equal(("Ann", 4, 0.75f, GlobalDataManager.Instance.UserID), (own.nickName, own.matchCount, own.matchRate, own.vorelUserID));
+        Assert.Equal(("Ann", 4, 0.75f, GlobalDataManager.Instance.UserID),
+            (own.nickName, own.matchCount, own.matchRate, own.vorelUserID));
         Assert.Equal(record.GetCurChooseSkinDic()[SkinType.Cloud].SkinID, own.skinData![SkinType.Cloud].SkinID);
 
         manager.LocalPlayer.Nickname = "A\nvery long name indeed";
@@ -51,7 +53,8 @@ public sealed class BattleMessageTests
             ["country"] = 1,
         });
         var odd = manager.FetchOtherMatchData(manager.LocalPlayer);
-        Assert.Equal(("Avery long n", 0, 0f, null, "vorelChina"), (odd.nickName, odd.matchCount, odd.matchRate, odd.skinData, odd.country));
+        Assert.Equal(("Avery long n", 0, 0f, null, "vorelChina"),
+            (odd.nickName, odd.matchCount, odd.matchRate, odd.skinData, odd.country));
         Assert.Matches(@"^vorelUser\d{1,4}$", odd.vorelUserID);
     }
 
@@ -63,7 +66,8 @@ public sealed class BattleMessageTests
         using var world = new GameWorld().Launch();
         var model = NewModel();
         List<(string, int, int, int, bool)> shown = [];
-        Other.pXEvent.PombixGenerate = (piece, dropped) => shown.Add((piece.ID, piece.level, piece.x, piece.y, dropped));
+        Other.pXEvent.PombixGenerate = (piece, dropped) =>
+            shown.Add((piece.ID, piece.level, piece.x, piece.y, dropped));
 
         var message = model.PrepareGenerateData(new PombixData().Init(300, 5, 120.9f, 700, 3, 3, true), isNew);
         object?[][] calls = [[message[..^1]], [Array.Empty<byte>()], ["text"], [null], [], [message]];
@@ -87,7 +91,8 @@ public sealed class BattleMessageTests
         string? shown = null;
         Other.pXEvent.UpdateLocal = pieces =>
         {
-            shown = string.Join(' ', pieces.Select(piece => $"{piece.Key}:{piece.Value.x},{piece.Value.y},{piece.Value.vx},{piece.Value.vy}"));
+            shown = string.Join(' ', pieces.Select(piece =>
+                $"{piece.Key}:{piece.Value.x},{piece.Value.y},{piece.Value.vx},{piece.Value.vy}"));
             Assert.All(pieces.Values, piece => Assert.True(Pools.PXLocalPool.PutBack(piece)));
         };
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlayerSaveManager;
 using static Game.Tests.OnlineWorld;
 
@@ -65,7 +66,8 @@ public sealed class BattleProtocolTests
         game.Hear();
         game.Until(() => State != GameOnlineState.playing && game.Peer.Calls.Exists(call => call.Method == Verdict));
 
-        Assert.Equal([true, (int)GameWinType.MergePombix], game.Peer.Calls.Single(call => call.Method == Verdict).Arguments);
+        Assert.Equal([true, (int)GameWinType.MergePombix],
+            game.Peer.Calls.Single(call => call.Method == Verdict).Arguments);
         Assert.Equal((GameOnlineState.onlinewin, 1, 1), (State, Record.matchCount, Record.matchWin));
     }
 
@@ -90,7 +92,8 @@ public sealed class BattleProtocolTests
 
         EndOwnGame(isWin: false, GameWinType.CrossLine);
         game.Until(() => game.Peer.Calls.Exists(call => call.Method == Judge));
-        Assert.Equal([true, (int)GameWinType.CrossLine], game.Peer.Calls.Single(call => call.Method == Judge).Arguments);
+        Assert.Equal([true, (int)GameWinType.CrossLine],
+            game.Peer.Calls.Single(call => call.Method == Judge).Arguments);
         game.Peer.Call(Verdict, true, (int)GameWinType.CrossLine);
         game.Peer.Call(Verdict, false, (int)GameWinType.TimeOut);
         game.Hear();
@@ -161,7 +164,8 @@ public sealed class BattleProtocolTests
         game.Runtime.SetBackground(true);
 
         // The newer result is accepted; the older one hangs until the game is closed, and fails from then on.
-        server.Forge = body => body.Contains(LadderPost) && Posts() > 1 && restarted.Wait(TimeSpan.FromMinutes(1)) ? (500, "") : null;
+        server.Forge = body =>
+            body.Contains(LadderPost) && Posts() > 1 && restarted.Wait(TimeSpan.FromMinutes(1)) ? (500, "") : null;
         game.Restart();
         game.Until(() => Posts() == 2);
         game.Restart();
@@ -172,6 +176,21 @@ public sealed class BattleProtocolTests
         Assert.True(Assert.Single(Record.mPvpResultSendCachedList).isWin);
 
         int Posts() => server.Bodies.Count(body => body.Contains(LadderPost));
+    }
+
+    [Fact]
+    public async Task TheMirrorsPointsFallWhereTheBattleScreenShowsThem()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        Assert.False(Manager.ShowBoxPosToMainGamePos(Vector2.Zero).Ok);
+        game.StartBattle(asMaster: false);
+
+        var (camera, frame) = (Manager.boxCamera!, Manager.MirrorFrame!);
+        var (ok, corner) = Manager.ShowBoxPosToMainGamePos(camera.Transform.Position + camera.ViewSize / 2);
+
+        Assert.True(ok);
+        Assert.InRange(Vector2.Distance(frame.ToLocal(corner), frame.Rect.Max), 0, 2);
     }
 
     private static void EndOwnGame(bool isWin, GameWinType type) =>

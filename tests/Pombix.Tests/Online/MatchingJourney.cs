@@ -18,17 +18,19 @@ public sealed class MatchingJourney
         await Task.WhenAll(ann.ReachHome("Ann"), bob.ReachHome("Bob"));
 
         await Task.WhenAll(Choose(ann, "btn_Rand"), Choose(bob, "btn_Rand"));
-        await MeetAndPart(ann, bob);
+        await Meet(ann, bob);
+        await Part(ann, bob);
 
         var number = await CreateRoom(ann);
         await Choose(bob, "btn_findRoom");
         await bob.Do("tap btn_inputText", $"type {number}", "tap btn_join");
-        await MeetAndPart(ann, bob);
+        await Meet(ann, bob);
+        await Part(ann, bob);
 
         var link = new ReferralLink(new() { ["joinroom"] = await CreateRoom(ann) }, null, null, null)
             .ToLongLink(new DeploymentSettings(), new ServerAddress(server.Url, "", ""));
         await bob.Do($"link {link}", "until Panel_Messagebox", "wait 0.5", "tap btn_Yes");
-        await MeetAndPart(ann, bob);
+        await Meet(ann, bob);
     }
 
     private static async Task Choose(Player player, string mode) =>
@@ -41,12 +43,14 @@ public sealed class MatchingJourney
         return await host.Text("RoomNumberText");
     }
 
-    /// <summary>Both reach the battle against each other; then Ann gives up and both go home.</summary>
-    private static async Task MeetAndPart(Player ann, Player bob)
-    {
+    private static async Task Meet(Player ann, Player bob) =>
         Assert.Equal(["Bob", "Ann"], await Task.WhenAll(Opponent(ann), Opponent(bob)));
 
-        await ann.Do("tap btn_pauseOnline", "wait 0.5", "tap btn_Home", "wait 0.5", "tap btn_Yes", "until Panel_Welcome", "wait 0.5");
+    /// <summary>Ann gives up, and both go home.</summary>
+    private static async Task Part(Player ann, Player bob)
+    {
+        await ann.Do("tap btn_pauseOnline", "wait 0.5", "tap btn_Home", "wait 0.5",
+            "tap btn_Yes", "until Panel_Welcome", "wait 0.5");
         await bob.Do("until Panel_OnlineOver 60");
         await Until(bob, async () => (await bob.Try("tap btn_Get")).Ok);
         await bob.Do("until Panel_Welcome 60", "wait 0.5");
@@ -57,7 +61,7 @@ public sealed class MatchingJourney
         await Until(player, () => Task.FromResult(
             player.Windows.Contains("Panel_MainGameOnline") && !player.Windows.Contains("Panel_Loading")));
         Assert.DoesNotContain("Panel_Welcome", player.Windows);
-        return await player.Text("txt_otherPlayerName");
+        return await player.Text("otherBar/txt_name");
     }
 
     private static async Task Until(Player player, Func<Task<bool>> condition)

@@ -107,7 +107,8 @@ public sealed class MatchingTests
 
         void Join(string typed, string? room)
         {
-            server.Forge = body => room is not null && body.Contains(RoomRequest) ? (200, $$"""[{"GUID":"{{room}}"}]""") : null;
+            server.Forge = body =>
+                room is not null && body.Contains(RoomRequest) ? (200, $$"""[{"GUID":"{{room}}"}]""") : null;
             Application.Clipboard.Text = typed;
             game.Tap("btn_Paste");
             game.Tap("btn_join");
@@ -220,6 +221,7 @@ public sealed class MatchingTests
 
         void OpenBook()
         {
+            game.Run(0.5);
             game.Tap("btn_Online");
             game.Run(0.5);
             game.Tap("btn_PVPInstruction");

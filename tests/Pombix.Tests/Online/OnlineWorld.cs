@@ -26,7 +26,8 @@ internal sealed class OnlineWorld : IDisposable
         [.. (UIManager.Instance.GetAllShownWindows() ?? []).Select(window => window.GetType().Name)];
 
     /// <summary>The text of the message box, or null when none is shown.</summary>
-    public static string? Message => ServiceWorld.IsShown<Panel_Messagebox>() ? Text<Panel_Messagebox>("txt_Detial") : null;
+    public static string? Message =>
+        ServiceWorld.IsShown<Panel_Messagebox>() ? Text<Panel_Messagebox>("txt_Detial") : null;
 
     public ScriptedPeer Peer { get; } = new();
     public Runtime Runtime => _world.Runtime;
@@ -56,7 +57,8 @@ internal sealed class OnlineWorld : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"Still in {Manager.PvpState}: {string.Join(", ", Shown)}");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1),
+                $"Still in {Manager.PvpState}: {string.Join(", ", Shown)}");
             Peer.Client.Pump(Peer);
             Runtime.Tick(1e-6);
         }

@@ -15,7 +15,8 @@ public sealed partial class PXPunMgr
     public void OnApplicationPause(bool pause)
     {
         VorelDebug.Log($"In the background: {pause}.");
-        if (PlayerSaveHelper.InstanceNotAutoCreate is null || !IsPlaying || PlayerRoomIdentity != PvpPlayerRoomIdentity.Rand)
+        var isAtStake = IsPlaying && PlayerRoomIdentity == PvpPlayerRoomIdentity.Rand;
+        if (!isAtStake || PlayerSaveHelper.InstanceNotAutoCreate is null)
             _isLossPending = false;
         else if (pause)
             SavePendingLoss();

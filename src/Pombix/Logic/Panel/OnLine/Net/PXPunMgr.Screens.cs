@@ -16,16 +16,17 @@ public sealed partial class PXPunMgr
     internal Transform? MirrorFrame { get; set; }
 
     /// <summary>Builds the mirror rig, unless the online cycle ends first.</summary>
-    public async Task<SceneObject?> CreateBox()
+    public async Task<SceneObject> CreateBox()
     {
         var cycle = Cycle;
-        var template = await Resources.LoadByAddress(ShowBoxGroup.RigPath);
+        var template = await Resources.LoadByAddress(ShowBoxGroup.RigPath)
+            ?? throw new FileNotFoundException("The mirror rig has no template.", ShowBoxGroup.RigPath);
         cycle.ThrowIfCancellationRequested();
 
-        var rig = template?.Clone(Transform);
-        rig?.Transform.LocalPosition += RigOffset;
-        boxCamera = rig?.GetInChildren<Camera>(includeInactive: true);
-        m_Panel_ShowBox = rig?.GetInChildren<ShowBoxGroup>(includeInactive: true);
+        var rig = template.Clone(Transform);
+        rig.Transform.LocalPosition += RigOffset;
+        boxCamera = rig.GetInChildren<Camera>(includeInactive: true);
+        m_Panel_ShowBox = rig.GetInChildren<ShowBoxGroup>(includeInactive: true);
         return rig;
     }
 

@@ -65,7 +65,8 @@ public sealed partial class PXPunMgr
         }
         else if (raised.Code == GamePlayStartSeverTime_EventCode)
         {
-            var isAwaited = PvpState == VorelPvpState.AlreadyMatch && ownBoxModelData.isReady && !IsEnableServerTimeSync;
+            var isAwaited =
+                PvpState == VorelPvpState.AlreadyMatch && ownBoxModelData.isReady && !IsEnableServerTimeSync;
             if (isAwaited && raised.Sender.IsMaster && raised.Content?.GetValueOrDefault(StartTimeKey) is int start)
                 OnServerTimeInit(start);
             else

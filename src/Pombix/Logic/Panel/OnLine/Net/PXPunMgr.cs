@@ -144,7 +144,8 @@ public sealed partial class PXPunMgr : PhotonSingleton<PXPunMgr>, IRoomListener
     {
         // At once rather than at the button, or the computer would start a battle behind the message.
         Abandon();
-        MessageBoxHealper.Show_OneButtonMSGBos(Tr("Server is busy, please try again later."), BackToWelcomeWindow, false);
+        MessageBoxHealper.Show_OneButtonMSGBos(
+            Tr("Server is busy, please try again later."), BackToWelcomeWindow, false);
     }
 
     private void ShowReconnectFailed() => MessageBoxHealper.Show_OneButtonMSGBos(

@@ -43,9 +43,9 @@ public static class PhotonCusSerialTool
             Dictionary<SkinType, PombixSkinSave> skins = [];
             for (var left = bitBuffer.ReadInt(); left > 0; left--)
             {
-                var skin = new PombixSkinSave { SkinType = (SkinType)bitBuffer.ReadInt(), SkinID = bitBuffer.ReadInt() };
-                if (!skins.TryAdd(skin.SkinType, skin))
-                    VorelDebug.LogError($"The skin slot {skin.SkinType} is repeated.");
+                var (slot, id) = ((SkinType)bitBuffer.ReadInt(), bitBuffer.ReadInt());
+                if (!skins.TryAdd(slot, new PombixSkinSave { SkinType = slot, SkinID = id }))
+                    VorelDebug.LogError($"The skin slot {slot} is repeated.");
             }
 
             return skins;

@@ -120,7 +120,8 @@ public sealed partial class OnlineMatch_CreateRoom : OnlineMatch_Rand
 
         if (!success)
         {
-            MessageBoxHealper.Show_OneButtonMSGBos(Tr("Current capacity is full, please try again later."), Cancel, false);
+            MessageBoxHealper.Show_OneButtonMSGBos(
+                Tr("Current capacity is full, please try again later."), Cancel, false);
             return;
         }
 

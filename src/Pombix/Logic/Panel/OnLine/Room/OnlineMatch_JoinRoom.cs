@@ -103,7 +103,8 @@ public sealed partial class OnlineMatch_JoinRoom : OnlineMatch_Rand
         Join(roomID).Forget();
     }
 
-    public void setSelfMatchData_Middle() => ownMatch_Middle.ShowDefaultPos(OwnName, Record.matchCount, Record.matchRate);
+    public void setSelfMatchData_Middle() =>
+        ownMatch_Middle.ShowDefaultPos(OwnName, Record.matchCount, Record.matchRate);
 
     public void setAllMatchData(MatchData data)
     {

@@ -113,7 +113,7 @@ public sealed partial class ShowBoxModel
                 OnGameOverJudgeResult(isMasterWin, (GameWinType)type);
                 break;
             default:
-                VorelDebug.LogError($"Dropped the call '{call.Method}': it is unknown, malformed or not the sender's to make.");
+                VorelDebug.LogError($"Dropped the call '{call.Method}': unknown, malformed or not allowed.");
                 break;
         }
     }

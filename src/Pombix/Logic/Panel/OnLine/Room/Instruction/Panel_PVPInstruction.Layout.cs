@@ -15,16 +15,17 @@ public sealed partial class Panel_PVPInstruction
 
     private static SceneObject Book() => Group<GBookUIContainer>(book =>
     [
-        Page<PVPGBookUIPage_1>(
-            book, Tr("Race to the crown"), Tr("Make the biggest Pombix before your opponent does, and you win at once."), _ => Race()),
-        Page<PVPGBookUIPage_2>(
-            book, Tr("Stay in the game"), Tr("You lose when your pile crosses the line or your time runs out."), _ => Dangers()),
-        Page<PVPGBookUIPage_3>(
-            book, Tr("Win more time"), Tr("Make these Pombix to add seconds to your clock."), page => page.BuildBonusList()),
+        Page<PVPGBookUIPage_1>(book, Tr("Race to the crown"), _ => Race(),
+            Tr("Make the biggest Pombix before your opponent does, and you win at once.")),
+        Page<PVPGBookUIPage_2>(book, Tr("Stay in the game"), _ => Dangers(),
+            Tr("You lose when your pile crosses the line or your time runs out.")),
+        Page<PVPGBookUIPage_3>(book, Tr("Win more time"), page => page.BuildBonusList(),
+            Tr("Make these Pombix to add seconds to your clock.")),
         HitArea().Fill().Inactive().Bind(out book.mask),
     ]);
 
-    private static SceneObject Page<T>(GBookUIContainer book, string title, string caption, Func<T, SceneObject> picture)
+    private static SceneObject Page<T>(
+        GBookUIContainer book, string title, Func<T, SceneObject> picture, string caption)
         where T : GBookUIPage, new()
     {
         var order = book.gBookUIPages.Count;
@@ -70,5 +71,6 @@ public sealed partial class Panel_PVPInstruction
                 Pill(Theme.Hot.Face).Sized(96, 68).Docked(Anchor.Left, 8),
                 Text("00:03", Theme.Body.Outlined().Right).Fill(Insets.Symmetric(30, 4)))));
 
-    private static SceneObject Piece(int level, float size, float x, float y) => PiecePicture(level).Sized(size).At(x, y);
+    private static SceneObject Piece(int level, float size, float x, float y) =>
+        PiecePicture(level).Sized(size).At(x, y);
 }

@@ -138,6 +138,9 @@ public sealed class CommandInterpreter : IAsyncDisposable
             case ("drag", [var x1, var y1, var x2, var y2]):
                 Drag(Point(x1, y1), Point(x2, y2));
                 break;
+            case ("put", [var level, var x, var y]):
+                new BoardPiece((int)Number(level), Number(x), Number(y)).Put();
+                break;
             case ("type", _):
                 Type(rest);
                 break;

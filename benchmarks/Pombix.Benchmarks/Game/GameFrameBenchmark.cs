@@ -50,14 +50,17 @@ internal sealed class GameFrameBenchmark : IBenchmark
         }
     }
 
+    /// <summary>A full board of small pieces that do not overlap, placed from its bottom-left corner.</summary>
+    internal static IEnumerable<(int Level, Vector2 Place)> FullBoard() => Enumerable.Range(0, Pieces)
+        .Select(i => (1 + i % 3, new Vector2(70 + i % 8 * 106 + i / 8 % 2 * 20, 60 + i / 8 * 108)));
+
     private static void StartPile(GameSession game, bool merging)
     {
-        game.Restart(Enumerable.Range(0, Pieces).Select(i =>
-            (1 + i % 3, new Vector2(70 + i % 8 * 106 + i / 8 % 2 * 20, 60 + i / 8 * 108))));
+        game.Restart(FullBoard());
         game.Dropper.GetAllPXs().ForEach(piece => piece.isCollider = merging);
     }
 
-    private static string Measure(int frames, Action frame)
+    internal static string Measure(int frames, Action frame)
     {
         var (total, worst) = (0.0, 0.0);
         var bytes = GC.GetAllocatedBytesForCurrentThread();

@@ -3,15 +3,12 @@ using Game.UI;
 using PanelMain;
 using PlayerSaveManager;
 using Pombix.Engine;
-using Pombix.Playtest;
 
 namespace Pombix.Benchmarks;
 
-/// <summary>The real game, started without a display and standing on its game screen.</summary>
-internal sealed class GameSession : IAsyncDisposable
+/// <summary>The real game, standing on its game screen.</summary>
+internal sealed class GameSession : Session
 {
-    private readonly CommandInterpreter _playtest = new(new PlaytestOptions { Seed = 1 });
-
     public GameSession()
     {
         Do("wait 4");
@@ -21,20 +18,9 @@ internal sealed class GameSession : IAsyncDisposable
         Do("wait 1");
     }
 
-    public Runtime Runtime => _playtest.Host.Runtime;
-
     public Panel_MainGame Panel { get; }
 
     public Cloud Dropper => Panel.cloud;
-
-    public void Do(string command)
-    {
-        var answer = _playtest.Execute(command);
-        if (!answer.Ok || answer.Errors.Count > 0)
-            throw new InvalidOperationException($"{command}: {answer.Error} {string.Join('\n', answer.Errors)}");
-    }
-
-    public void Tick() => _playtest.Host.Tick();
 
     /// <summary>Starts a game with these pieces, placed from the board's bottom-left corner.</summary>
     public void Restart(params IEnumerable<(int Level, Vector2 Place)> pieces)
@@ -48,6 +34,4 @@ internal sealed class GameSession : IAsyncDisposable
         ];
         Panel.RestartGame();
     }
-
-    public ValueTask DisposeAsync() => _playtest.DisposeAsync();
 }

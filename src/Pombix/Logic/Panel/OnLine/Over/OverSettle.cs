@@ -30,7 +30,7 @@ public sealed class OverSettle : Component
             if (!tableLineDic.TryGetValue(type, out var line))
             {
                 tableLineDic[type] = line = tableLine.Clone(tableLine.Transform.Parent);
-                line.SceneObject.SetActive(true);
+                line.SceneObject.Named($"{type}").SetActive(true);
             }
 
             line.SetData(type, info, index);

@@ -1,0 +1,22 @@
+namespace Game.Tests;
+
+/// <summary>Two idle players run out of time in the same moment, the hardest case for the judge.</summary>
+public sealed class TimeOutDuel
+{
+    [Fact]
+    public async Task OnlyOneWinsAndBothCanBattleAgain()
+    {
+        await using var duel = new Duel();
+        await duel.Open();
+        var gold = await Duel.Gold(duel.Ann);
+        await duel.Begin();
+
+        var verdicts = await Task.WhenAll(Duel.Claim(duel.Ann, seconds: 120), Duel.Claim(duel.Bob, seconds: 120));
+
+        Assert.Equal(["Opponent ran out of time, you won.", "Ran out of time, you lost."], verdicts.Order());
+        var annWon = verdicts[0].EndsWith("won.", StringComparison.Ordinal);
+        Assert.Equal(annWon ? (5, 1) : (1, 5), (await Duel.Gold(duel.Ann) - gold, await Duel.Gold(duel.Bob) - gold));
+        await duel.Begin();
+        await duel.ExpectPoints(annWon ? 1 : 0, annWon ? 0 : 1);
+    }
+}

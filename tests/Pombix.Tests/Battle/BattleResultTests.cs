@@ -116,7 +116,7 @@ public sealed class BattleResultTests
         window.RankSort();
         table.Run(1);
 
-        Assert.Equal(["1 Cy 9", "2 Ann 4", "3 Bob 4"], RankWorld.Rows("safeArea/parent"));
+        Assert.Equal(["1 Cy 9", "2 Ann 4", "3 Bob 4"], RankWorld.Rows($"{window.Name}/parent"));
 
         static RoomPlayer Named(string name)
         {

@@ -55,12 +55,14 @@ public sealed class BattleScreenTests
     public void TheBarsFollowEachSidesTimeAndCrownTheLeader()
     {
         using var table = new BattleTable();
-        table.RunUntil(() => Network.GameTime() > 14_500);
+        Network.OnServerTimeInit(Network.RealServerTimestamp - 14_300);
+        table.Run(0.2);
         Assert.Equal(["00:45", "00:45"], Texts("txt_Time"));
         Assert.Null(Scene.Find("winTag"));
 
         table.Merge(Computer.cloud, 9);
-        table.RunUntil(() => Network.GameTime() > 49_500);
+        Network.OnServerTimeInit(Network.RealServerTimestamp - 49_300);
+        table.Run(0.2);
         Assert.Equal(["00:10", "00:30"], Texts("txt_Time"));
         Assert.Equal(
             (TimeBarColorType.Warning, TimeBarColorType.Careful), (Panel.OwnBar.mBarColorType, Panel.OtherBar.mBarColorType));
@@ -81,6 +83,22 @@ public sealed class BattleScreenTests
         Assert.Equal(["+3s", "+5s", "+8s"], Texts("txt_addTime"));
         table.Run(1.4);
         Assert.Empty(Texts("txt_addTime"));
+    }
+
+    [Fact]
+    public void EmojisGoBothWaysAndAnUnknownOneIsDropped()
+    {
+        using var table = new BattleTable();
+        var id = LubanConfigController.Instance.lubanPXEmojiConfig.DataList[0].ID;
+        List<int> sent = [];
+        Network.pXEvent.EmojiShow += sent.Add;
+
+        GameResponse.OnClickEmoji_PanelPXEmoji!(id);
+        Opponent.EmojiShow!(id);
+        Opponent.EmojiShow!(-7);
+
+        Assert.Equal([id], sent);
+        Assert.Equal(2, Panel.SceneObject.GetAllInChildren<PXEmoji>().Count);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal sealed class BattleTable : IDisposable
     {
         _world = new ServiceWorld(ads: Ads);
         PXSDKManager.Instance.Init();
+        UIManager.Instance.Init();
         Begin(opponent);
     }
 

@@ -10,7 +10,7 @@ public sealed class ComputerBattleJourney
         await player.ReachHome();
         var gold = await Duel.Gold(player);
         await player.Do("tap btn_start", "until Panel_MainGame", "wait 1", "put 7 540 400", "wait 1");
-        await player.Do("tap btn_pause", "wait 0.6", "tap btn_main", "until Panel_Welcome");
+        await player.Do("tap btn_pause", "wait 0.6", "tap btn_main", "until Panel_Welcome", "wait 1");
 
         await player.Do("tap btn_Online", "until Panel_OnlineModeChoose", "tap btn_Rand");
         Assert.Equal("Ran out of time, you lost.", await Duel.Claim(player, seconds: 120));

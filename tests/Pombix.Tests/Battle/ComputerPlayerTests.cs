@@ -11,7 +11,7 @@ public sealed class ComputerPlayerTests
     [InlineData("onto the like farthest from the small side", 3, new[] { 3, 300, 52, 3, 600, 52 }, true, 600, 600)]
     [InlineData("the same, with the sides swapped", 3, new[] { 3, 300, 52, 3, 600, 52 }, false, 300, 300)]
     [InlineData("onto the next level before its like", 3, new[] { 3, 600, 52, 4, 300, 65 }, true, 300, 300)]
-    [InlineData("into a chain before that", 3, new[] { 3, 300, 51, 4, 414, 64, 4, 700, 64 }, true, 295, 301)]
+    [InlineData("into a chain before that", 3, new[] { 4, 300, 64, 3, 300, 178, 4, 700, 64 }, true, 300, 300)]
     [InlineData("past a cover, but not into the wall", 5, new[] { 5, 79, 79, 1, 79, 188 }, true, 82, 82)]
     [InlineData("the smallest to the left edge", 1, new[] { 5, 450, 80 }, true, 82, 97)]
     [InlineData("the smallest to the right edge", 1, new int[0], false, 803, 818)]

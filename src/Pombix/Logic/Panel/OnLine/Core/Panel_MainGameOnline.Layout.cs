@@ -26,6 +26,7 @@ public sealed partial class Panel_MainGameOnline
                 Text(Theme.Huge.Outlined(Theme.Hot.Shade) with { Size = 200 }).Sized(300, 260).At(0, 160)
                     .Inactive().Bind(out w.txt_TimeOutLose),
                 MainGame_NextCircle.Build(width: 860).Docked(Anchor.BottomLeft, 36, 48),
+                PXEmojiGroupPage.Build().Bind(out w.pXEmoji),
                 Text(Theme.Small.Outlined()).Sized(200, 44).Docked(Anchor.Bottom).Inactive().Bind(out w.text_fps)
             ).Fill().Bind(out w.safeArea),
         ];
@@ -33,5 +34,5 @@ public sealed partial class Panel_MainGameOnline
 
     private SceneObject Mirror() => Card(radius: 32).Named("Mirror").Sized(262, 344).Holding(
         Group(Group().With(new RawImage()).Fill().Bind(out showRawImg)).With(new Clip { CornerRadius = 24 }).Fill(8),
-        Combo_PX.Build().Scaled(0.6f).At(0, -20).Bind(out combo_Other));
+        Combo_PX.Build().Scaled(0.56f).At(0, 6).Bind(out combo_Other));
 }

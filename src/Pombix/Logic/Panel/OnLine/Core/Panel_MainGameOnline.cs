@@ -31,6 +31,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     private Timer_Stopwatch timeOutLose = null!;
     private Transform AI = null!;
     private MainGame_AI_PVP mainGame_AI_PVP = null!;
+    private PXEmojiGroupPage pXEmoji = null!;
     private int countdownIdfps;
     private bool isEndTrigger;
     private LB_GameSettingConfig lb_GameSetting = null!;
@@ -53,6 +54,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         RefreshTimeOutLose();
         combo.ResetCombo();
         combo_Other.ResetCombo();
+        pXEmoji.Refresh();
+        pXEmoji.Enable();
+        UIManager.Instance.GetWindow<Panel_PXEmoji>()?.Refresh();
         LevelManger.Instance.comboCountDic.Clear();
         triggerConnectedStep = 0;
         isOnLineGame = true;
@@ -89,6 +93,8 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
 
     public void OnEmoji_Player2Ohter(int id) => Network.pXEvent.EmojiShow?.Invoke(id);
 
+    public void OnEmoji_Ohter2Player(int id) => pXEmoji.TriggerEmoji_Other_Player(id);
+
     public void OnTriggerOtherPlayerLeave()
     {
         BeforeLose();
@@ -105,6 +111,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         ownBar.Stop();
         otherBar.Stop();
         mainGame_AI_PVP.DisableAI();
+        pXEmoji.DisAble();
         CountdownMgr.Instance.RemoveUpate(countdownIdfps);
     }
 
@@ -143,6 +150,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         combo_Other.Init();
         cloud.onDropPombix += OnDropPombix;
         cloud.onDropPombix += _ => RefreshTimeOutLose();
+        pXEmoji.Init();
+        pXEmoji.onShowEmoji_Player2Other += OnEmoji_Player2Ohter;
+        GameResponse.OnReceiveEmoji_Other2Player += OnEmoji_Ohter2Player;
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
@@ -204,6 +214,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     protected override void OnDestroy()
     {
         RoomEvent.OnTriggerOtherPlayerLeave -= OnTriggerOtherPlayerLeave;
+        GameResponse.OnReceiveEmoji_Other2Player -= OnEmoji_Ohter2Player;
         _explosion?.Cancel();
         base.OnDestroy();
     }

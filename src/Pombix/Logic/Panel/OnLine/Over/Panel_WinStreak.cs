@@ -26,6 +26,6 @@ public sealed class Panel_WinStreak() : FeatWindow(ShareSence.WinStreak, ShareIc
     [
         Backdrop(),
         w.Body(Tr("On a Roll!"), Picture("Atlas/Emoji/Cool"), Tr("Wins in a row"),
-            IconText(Icon("flame", Theme.Hot.Face).Sized(96), Text(Theme.Huge with { Size = 96 }).Bind(out w.txt_WinStreak2))),
+            IconText(Icon("flame").Sized(96), Text(Theme.Huge with { Size = 96 }).Bind(out w.txt_WinStreak2))),
     ]);
 }

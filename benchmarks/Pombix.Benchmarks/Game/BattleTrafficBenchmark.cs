@@ -6,7 +6,7 @@ using Pombix.Server;
 
 namespace Pombix.Benchmarks;
 
-/// <summary>What a battle sends, in real time: from a full board here, and from an ordinary one in a second process.</summary>
+/// <summary>What a battle sends, from a full board here and from an ordinary one in a second process.</summary>
 internal sealed class BattleTrafficBenchmark : IBenchmark
 {
     private const int Drops = 30;
@@ -19,14 +19,14 @@ internal sealed class BattleTrafficBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("pombix-traffic-");
         await using (var server = await GameServer.StartEmbeddedAsync(folder.CreateSubdirectory("server").FullName))
         {
-            string[] arguments =
-                [typeof(CommandInterpreter).Assembly.Location, "--realtime", "--profile", Profile(folder, "peer", server)];
+            var (own, other) = (Profile(folder, "own", server), Profile(folder, "peer", server));
+            string[] arguments = [typeof(CommandInterpreter).Assembly.Location, "--realtime", "--profile", other];
             using var peer = Process.Start(new ProcessStartInfo("dotnet", arguments)
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
             })!;
-            await using var game = new BattleSession(new() { Realtime = true, Profile = Profile(folder, "own", server) });
+            await using var game = new BattleSession(new() { Realtime = true, Profile = own });
             try
             {
                 Play(game, peer);
@@ -65,9 +65,9 @@ internal sealed class BattleTrafficBenchmark : IBenchmark
             Both($"wait {SecondsBetweenDrops}");
         }
 
-        var seconds = watch.Elapsed.TotalSeconds;
+        var (seconds, pieces) = (watch.Elapsed.TotalSeconds, game.OwnDropper.GetAllPXs().Count);
         Console.WriteLine($"Against {PXPunMgr.Instance.PlayerIdentity}, the battle {GameMediation.m_GameOnlineState}");
-        Console.WriteLine($"Sent, with {game.OwnDropper.GetAllPXs().Count} pieces: {client.Outgoing.Bytes / seconds:0} B/s");
+        Console.WriteLine($"Sent, with {pieces} pieces: {client.Outgoing.Bytes / seconds:0} B/s");
         Console.WriteLine($"Received: {client.Incoming.Bytes / seconds:0} B/s");
 
         void Both(string command)

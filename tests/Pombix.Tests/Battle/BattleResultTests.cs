@@ -58,7 +58,7 @@ public sealed class BattleResultTests
         table.Await<Panel_OnlineOver>();
 
         Assert.Equal(isPosted ? [true] : [], Posted);
-        Assert.Equal(isFast, table.Analytics.Any(line => line.StartsWith("s_Fast_Merge_Num", StringComparison.Ordinal)));
+        Assert.Equal(isFast, table.Analytics.Any(line => line.StartsWith("s_Fast_Merge", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -64,8 +64,8 @@ public sealed class BattleScreenTests
         Network.OnServerTimeInit(Network.RealServerTimestamp - 49_300);
         table.Run(0.2);
         Assert.Equal(["00:10", "00:30"], Texts("txt_Time"));
-        Assert.Equal(
-            (TimeBarColorType.Warning, TimeBarColorType.Careful), (Panel.OwnBar.mBarColorType, Panel.OtherBar.mBarColorType));
+        Assert.Equal(TimeBarColorType.Warning, Panel.OwnBar.mBarColorType);
+        Assert.Equal(TimeBarColorType.Careful, Panel.OtherBar.mBarColorType);
         Assert.True(Scene.Find("winTag")!.Transform.IsWithin(Panel.OtherBar.Transform));
     }
 

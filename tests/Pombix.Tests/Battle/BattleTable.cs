@@ -5,7 +5,7 @@ using Pombix.Engine;
 
 namespace Game.Tests;
 
-/// <summary>A random battle against the computer in this process. Places are measured from a board's bottom left.</summary>
+/// <summary>A battle against the computer in this process. Places are measured from a board's bottom left.</summary>
 internal sealed class BattleTable : IDisposable
 {
     private readonly ServiceWorld _world;

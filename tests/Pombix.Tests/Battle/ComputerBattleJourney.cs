@@ -16,7 +16,8 @@ public sealed class ComputerBattleJourney
         Assert.Equal("Ran out of time, you lost.", await Duel.Claim(player, seconds: 120));
 
         Assert.Equal(gold + 1, await Duel.Gold(player));
-        await player.Do("tap btn_start", "until Panel_OnlineModeChoose", "tap btn_continueGame", "until Panel_MainGame");
+        await player.Do("tap btn_start", "until Panel_OnlineModeChoose");
+        await player.Do("tap btn_continueGame", "until Panel_MainGame");
         Assert.Equal(7, Assert.Single(await player.Pieces()).Level);
     }
 }

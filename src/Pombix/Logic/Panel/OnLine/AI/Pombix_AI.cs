@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The computer's piece: unseen and silent, it reports straight to the opponent's side of the battle.</summary>
+/// <summary>The computer's piece: unseen and silent, it reports straight to the opponent's side.</summary>
 public sealed class Pombix_AI : BattlePiece
 {
     public Pombix_AI() => isAutoLoadSkin = isAutoPlayParticle = isAutoPlaySound = false;

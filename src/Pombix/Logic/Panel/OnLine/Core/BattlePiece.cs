@@ -18,14 +18,15 @@ public abstract class BattlePiece : Pombix
 
     protected static PXPunMgr Network => PXPunMgr.Instance;
 
-    /// <summary>The id of the piece that the latest merge took away; by the merge's end it may have a new one.</summary>
+    /// <summary>The id of the piece that the latest merge took away, which may have a new one by now.</summary>
     protected string AbsorbedId { get; private set; } = "";
 
     /// <summary>A pooled record that announces the piece. It belongs to whoever is handed it.</summary>
     public PombixData Describe(int level)
     {
+        var record = PXClassPoolManger.Instance.PXDataPool.TakeOut();
         var (place, speed) = (Transform.LocalPosition, GetSpeed);
-        return PXClassPoolManger.Instance.PXDataPool.TakeOut().Init(id, level, place.X, place.Y, speed.X, speed.Y, true);
+        return record.Init(id, level, place.X, place.Y, speed.X, speed.Y, true);
     }
 
     /// <summary>Adds a pooled record of where the piece is, unless that is too far outside the board.</summary>

@@ -6,7 +6,7 @@ public sealed partial class Panel_MainGameOnline
     /// <summary>The pause after each piece of a board that explodes.</summary>
     internal const int PopMilliseconds = 100;
 
-    // The best of our bots needed 215 drops for the title piece, which no one makes in less than 86 seconds.
+    // Well below what honest play needs: the bots take some 200 drops, at 0.4 seconds each at the very least.
     private const int FastestBelievableWin = 55_000;
     private const int FewestBelievableDrops = 140;
     private const int SlowestNotableWin = 150_000;

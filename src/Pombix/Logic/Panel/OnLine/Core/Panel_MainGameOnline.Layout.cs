@@ -34,5 +34,5 @@ public sealed partial class Panel_MainGameOnline
 
     private SceneObject Mirror() => Card(radius: 32).Named("Mirror").Sized(262, 344).Holding(
         Group(Group().With(new RawImage()).Fill().Bind(out showRawImg)).With(new Clip { CornerRadius = 24 }).Fill(8),
-        Combo_PX.Build().Scaled(0.56f).At(0, 6).Bind(out combo_Other));
+        Combo_PX.Build().Scaled(0.56f).At(0, -14).Bind(out combo_Other));
 }

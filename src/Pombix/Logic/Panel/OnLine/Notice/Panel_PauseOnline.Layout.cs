@@ -10,8 +10,10 @@ public sealed partial class Panel_PauseOnline
         Backdrop(),
         Popup(Tr("Battle"), height: 720,
             CloseButton().Bind(out w.btn_close),
-            IconText(Icon("clock", Theme.Hot.Shade), Text(Tr("The clock keeps running!"), Theme.Body.In(Theme.Hot.Shade)))
-                .Sized(820, 80).At(Anchor.Top, y: -140),
+            IconText(
+                Icon("clock", Theme.Hot.Shade),
+                Text(Tr("The clock keeps running!"), Theme.Body.In(Theme.Hot.Shade))
+            ).Sized(820, 80).At(Anchor.Top, y: -140),
             Column(Theme.Gap,
                 SettingRow(Icon("music"), Tr("Music"), OnOffSwitch().Bind(out w.switcher_Music)),
                 SettingRow(Icon("sound"), Tr("Sound"), OnOffSwitch().Bind(out w.switcher_Sound))

@@ -16,8 +16,10 @@ public sealed class OverSettle : Component
             verdict.Sized(820, 124).At(Anchor.Top, y: -376),
             Text(Theme.Body.In(Theme.Go.Shade).Left).Sized(420, 60).Set<Label>(label => label.Wrap = false)
                 .Docked(Anchor.TopLeft, 84, -452).Bind(out sheet.txt_name),
-            Text(Tr("Opponent"), Theme.Body.In(Theme.Hot.Shade).Right).Sized(300, 60).Docked(Anchor.TopRight, -84, -452),
-            Column(12, Template.Of(TableLine_Online.Build).Inactive().Bind(out sheet.tableLine)).Docked(Anchor.Top, y: -524),
+            Text(Tr("Opponent"), Theme.Body.In(Theme.Hot.Shade).Right).Sized(300, 60)
+                .Docked(Anchor.TopRight, -84, -452),
+            Column(12, Template.Of(TableLine_Online.Build).Inactive().Bind(out sheet.tableLine))
+                .Docked(Anchor.Top, y: -524),
             Pill(Theme.Cream).Sized(300, 112).At(Anchor.Bottom, y: 292).Holding(
                 IconText(Coin().Sized(84), Text(Theme.Title.In(Theme.Gold.Shade)).Bind(out sheet.tet_Gount)).Fill(12))),
     ]);

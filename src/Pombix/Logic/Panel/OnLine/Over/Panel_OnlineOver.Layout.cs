@@ -16,8 +16,9 @@ public sealed partial class Panel_OnlineOver
             Group(Template.Of(() => RankText.Build(Theme.Lilac, 820, 88)).Inactive().Bind(out w.rankText_prb))
                 .Bind(out w.parent),
             Row(40,
-                TextButton("btn_Get", Tr("Claim"), Theme.Go).Bind(out w.btn_Get),
-                TextButton("btn_GetX2", $"{Tr("Claim")} ×2", Theme.Gold, Icon("video")).Bind(out w.btn_GetX2)
+                TextButton("btn_Get", Tr("Claim"), Theme.Go).Sized(330, Theme.ButtonHeight).Bind(out w.btn_Get),
+                TextButton("btn_GetX2", $"{Tr("Claim")} ×2", Theme.Gold, Icon("video"))
+                    .Sized(450, Theme.ButtonHeight).Bind(out w.btn_GetX2)
             ).At(0, -496)
         ).Bind(out w.safeArea),
     ]);

@@ -14,7 +14,7 @@ public sealed class TableLine_Online : Component
         Box(Theme.Lilac.WithAlpha(0.45f), Theme.TileRadius).Fill().Bind(out line.img_bg1),
         Tile().Fill().Bind(out line.img_bg2),
         Text(Theme.Heading).Sized(190, 90).Docked(Anchor.Left, 16).Bind(out line.myText),
-        Text(Theme.Caption).Sized(400, 100).Bind(out line.title),
+        Text(Theme.Caption).Sized(370, 100).Bind(out line.title),
         Text(Theme.Heading).Sized(190, 90).Docked(Anchor.Right, -16).Bind(out line.otherText),
     ]).Sized(820, 104);
 

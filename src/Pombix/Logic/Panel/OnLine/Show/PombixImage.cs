@@ -38,7 +38,9 @@ public sealed class PombixImage : Component
         }
 
         Transform.LocalScale = Vector2.Zero;
-        new Sequence(Transform).Append(Transform.TweenScale(pombix_Expand, 0.15f)).Append(Transform.TweenScale(1, 0.1f));
+        new Sequence(Transform)
+            .Append(Transform.TweenScale(pombix_Expand, 0.15f))
+            .Append(Transform.TweenScale(1, 0.1f));
         if (data.level >= GameMediation.bigLevel)
             FlyToOpponentsBar();
     }
@@ -106,7 +108,8 @@ public sealed class PombixImage : Component
 
     private void FlyToOpponentsBar()
     {
+        var bar = UIManager.Instance.GetWindow<Panel_MainGameOnline>()?.OtherBar;
         if (PXPunMgr.Instance.ShowBoxPosToMainGamePos(Transform.Position) is (true, var start))
-            UIManager.Instance.GetWindow<Panel_MainGameOnline>()?.OtherBar.ReceiveFlight(start, Vector3.UnitZ, 0.4f, 1.5f);
+            bar?.ReceiveFlight(start, Vector3.UnitZ, 0.4f, 1.5f);
     }
 }

@@ -55,11 +55,12 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
         float? Chain() => level >= 2 ? candidates.Find(candidate => TouchesNextLevel(candidate.Piece)).Aim : null;
 
         float? Step() => level is >= 2 and <= 5
-            ? Search(pile.OrderBy(piece => piece.Transform.Position.X * side), level + 1).FirstOrDefault()?.Transform.Position.X
+            ? Search(pile.OrderBy(piece => piece.Transform.Position.X * side), level + 1)
+                .FirstOrDefault()?.Transform.Position.X
             : null;
     }
 
-    /// <summary>Where to drop to meet the held level at this piece's middle or one of its edges, if any lies open.</summary>
+    /// <summary>Where to drop to meet the held level at this piece's middle or an edge, if any lies open.</summary>
     private float? RayToPombix(Pombix piece)
     {
         var x = piece.Transform.Position.X;

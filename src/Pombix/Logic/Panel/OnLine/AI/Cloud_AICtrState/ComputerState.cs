@@ -32,10 +32,12 @@ public abstract class ComputerState(ICloud_AICtrFSM user) : State_FSM_Basic<IClo
 
     /// <summary>The piece that a drop here would meet first.</summary>
     protected Pombix? PieceBelow(float x) =>
-        Physics.Raycast(Dropper.Position with { X = x }, -Vector2.UnitY, user.cloud.lineLayerMask)?.Collider.Get<Pombix>();
+        Physics.Raycast(Dropper.Position with { X = x }, -Vector2.UnitY, user.cloud.lineLayerMask)
+            ?.Collider.Get<Pombix>();
 
     /// <summary>Whether a drop here would land on the top of a dangerously high pile.</summary>
-    protected bool IsWillBeDead(float x) => Highest is { } top && HeightRatio(top) > DangerousHeight && PieceBelow(x) == top;
+    protected bool IsWillBeDead(float x) =>
+        Highest is { } top && HeightRatio(top) > DangerousHeight && PieceBelow(x) == top;
 
     protected void DropAt(float x)
     {

@@ -141,6 +141,20 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void TheLoseLineLetsGoOfAPieceThatHasLeftTheBoard()
+    {
+        using var table = new GameTable();
+        var piece = table.Put(1, 450, 40);
+        table.Run(1);
+        piece.Transform.LocalPosition = new(450, Board.Height + 100);
+
+        piece.Recycle();
+        table.Run(2);
+
+        Assert.Equal(GameState.playing, GameMediation.m_GameState);
+    }
+
+    [Fact]
     public void ADestroyedScreenHearsNothingMore()
     {
         using var table = new GameTable();

@@ -1,3 +1,4 @@
+using Game.UI;
 using Pombix.Engine;
 using static Pombix.Engine.TreeBuilding;
 
@@ -77,6 +78,26 @@ public sealed class ButtonWidgetTests
         }
 
         Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void AButtonWithAnIntervalIgnoresClicksUntilItHasPassed()
+    {
+        using var world = new GameWorld();
+        var button = SceneObject.Create("Buy").Add(new KD_BtnScale { clickIntervalEnable = true });
+        var clicks = 0;
+        button.Clicked = () => clicks++;
+
+        Assert.Equal([1, 1, 2], [ClickAfter(frames: 0), ClickAfter(frames: 8), ClickAfter(frames: 8)]);
+
+        int ClickAfter(int frames)
+        {
+            world.Frames(frames);
+            button.OnPointerDown(Pointer);
+            button.OnPointerUp(Pointer);
+            button.OnPointerClick(Pointer);
+            return clicks;
+        }
     }
 
     [Fact]

@@ -50,9 +50,12 @@ public sealed class DragInputTests
         tracker.Track([Finger(0, TouchPhase.Began)]);
         tracker.SetDisable();
         tracker.SetEnable();
+        tracker.Track([Finger(0, TouchPhase.Moved, 9)]);
+        tracker.Track([Finger(0, TouchPhase.Ended)]);
+        tracker.Track([Finger(0, TouchPhase.Began)]);
         tracker.Track([Finger(0, TouchPhase.Ended)]);
 
-        Assert.Equal(["start", "drag", "start", "end", "click", "start"], _calls);
+        Assert.Equal(["start", "drag", "start", "end", "click", "start", "start", "click"], _calls);
     }
 
     [Fact]

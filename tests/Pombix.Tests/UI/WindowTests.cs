@@ -77,6 +77,39 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void AnAnimatedWindowIsLockedUntilItsEntranceOrExitHasPlayed()
+    {
+        using var world = Launch();
+        var window = Windows.ShowWindow<Animated>()!;
+        window.Hide();
+        Assert.True(window.IsLock && Windows.IsWindowShown<Animated>());
+
+        window.Finish();
+        window.Hide();
+        Windows.ShowWindow<Animated>();
+        Assert.Equal((true, false), (window.SceneObject.Active, Windows.IsWindowShown<Animated>()));
+
+        window.Finish();
+        Assert.Equal((false, false), (window.SceneObject.Active, window.IsLock));
+    }
+
+    [Fact]
+    public void AWindowWithAPopInStaysRegisteredUntilItHasShrunkAway()
+    {
+        using var world = Launch();
+        var window = Windows.ShowWindow<Popping>()!;
+        world.Frames(30);
+
+        Windows.DestroyWindow<Popping>();
+        world.Frames(20);
+        Assert.Same(window, Windows.GetCurrentTopWindow());
+
+        world.Frames(10);
+        Assert.True(window.IsDestroyed);
+        Assert.Null(Windows.GetWindow<Popping>());
+    }
+
+    [Fact]
     public void AMessageIsAnsweredOnceAndTheNextOneSurvivesItsPopOut()
     {
         using var world = Launch();
@@ -118,6 +151,8 @@ public sealed class WindowTests
         var world = new GameWorld().Launch();
         Resources.Add("first", Template.Of(() => Kit.Window<First>(_ => Content())));
         Resources.Add("second", Template.Of(() => Kit.Window<Second>(_ => Content())));
+        Resources.Add("animated", Template.Of(() => Kit.Window<Animated>(_ => Content())));
+        Resources.Add("popping", Template.Of(() => Kit.Window<Popping>(_ => Content())));
         return world;
 
         static SceneObject[] Content() => [Kit.TextButton("btn_go", "Go", Theme.Go).With(new Canvas { SortingOrder = 5 })];
@@ -147,4 +182,20 @@ public sealed class WindowTests
 
     [UIResPath("second")]
     private sealed class Second : First;
+
+    [UIResPath("animated")]
+    private sealed class Animated : First, IWindowAnimation
+    {
+        public Action Finish { get; private set; } = null!;
+
+        public void EnterAnimation(UIWindowContextData? showData, Action onComplete) => Finish = onComplete;
+
+        public void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => Finish = onComplete;
+    }
+
+    [UIResPath("popping")]
+    private sealed class Popping : First
+    {
+        protected override void OnInit() => _showAnimation = Transform.Find("btn_go");
+    }
 }

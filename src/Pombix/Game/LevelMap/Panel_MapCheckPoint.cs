@@ -6,7 +6,7 @@ namespace Game;
 [UIResPath(Path)]
 public sealed partial class Panel_MapCheckPoint : BaseWindow
 {
-    private const string Path = "UIPrefabs/MapCheckPoint/Panel_MapCheckPoint";
+    private const string Path = "UIPrefabs/CheckPoint/Panel_MapCheckPoint";
     private const int showCPCount = 27;
     private const float HeightPerPage = 7722;
     private const float HeightTrim = 300;

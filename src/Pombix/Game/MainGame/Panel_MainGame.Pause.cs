@@ -83,7 +83,7 @@ public partial class Panel_MainGame
         running.Add(panel);
         opposite.Remove(panel);
         var body = panel.Find(AnimatedChild)!.SceneObject;
-        var group = body.Get<CanvasGroup>() ?? body.Add<CanvasGroup>();
+        var group = body.GetOrAddComponent<CanvasGroup>();
         group.KillTweens();
         body.Transform.KillTweens();
         return group;

@@ -28,7 +28,7 @@ public partial class Pombix : IContactListener
         if (isFloor && isNotBottom)
         {
             isNotBottom = false;
-            PlaySound("drop");
+            PlaySound(SoundDefine.drop);
         }
         else if (other is not null)
         {
@@ -69,7 +69,7 @@ public partial class Pombix : IContactListener
         other.Recycle();
         _mergeMove = Transform.TweenLocalPosition(place, MergeSeconds).OnComplete(() => FinishMerge(other, place));
 
-        PlaySound("merge");
+        PlaySound(SoundDefine.merge);
         if (isAutoPlaySound && GlobalDataManager.Instance.shake)
             SoundManager.Instance.PlayVibrate();
         onMerge?.Invoke(cur_level);
@@ -107,7 +107,7 @@ public partial class Pombix : IContactListener
 
         var result = level < topLevel ? pombixCreater.GetANewPX(Transform.Parent) : null;
         if (level >= topLevel - 1)
-            PlaySound("biggest_px");
+            PlaySound(SoundDefine.biggest_px);
         if (isAutoPlayParticle)
             PlayMergeEffect();
         result?.CreateNewPombixByAni(level + 1, place.X, place.Y, () => afterCreatePX?.Invoke(level + 1));

@@ -126,10 +126,10 @@ public partial class Pombix : Fruit
     }
 
     /// <summary>The material of a level. The three are loaded once and shared by every board.</summary>
-    internal static PhysicsMaterial MaterialOf(int level) => level switch
+    internal static PhysicsMaterial MaterialOf(int level, int firstBigLevel = GameMediation.bigLevel) => level switch
     {
         < GameMediation.midLevel => Pombix_small_PhysicMat ??= LoadMaterial("Material/Pombix_small")!,
-        < GameMediation.bigLevel => Pombix_mid_PhysicMat ??= LoadMaterial("Material/Pombix_mid")!,
+        _ when level < firstBigLevel => Pombix_mid_PhysicMat ??= LoadMaterial("Material/Pombix_mid")!,
         _ => Pombix_big_PhysicMat ??= LoadMaterial("Material/Pombix_big")!,
     };
 

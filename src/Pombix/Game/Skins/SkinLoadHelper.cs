@@ -4,7 +4,6 @@ namespace Game;
 public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
 {
     private const string MissingWarning = "没有该皮肤预制体";
-    private const int HighestDroppedLevel = 5;
     private const int InstancesAhead = 5;
 
     private readonly Dictionary<string, SceneObject> skinPrefabDic = [];
@@ -49,7 +48,7 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
                 && skinConfig.GetOrDefault(choice.SkinID) is { SkinTypeShop: SkinType_Shop.Pombix } skin
                 && LoadSkinPrefab(skin) is { } template)
             {
-                var isDropped = relationshipConfig.GetBySkinType(skin.SkinType)?.Level <= HighestDroppedLevel;
+                var isDropped = relationshipConfig.GetBySkinType(skin.SkinType)?.Level <= Cloud.curMaxLevel;
                 PXPoolManager.Instance.PreInitPool(template, isDropped ? InstancesAhead : 0);
             }
         }

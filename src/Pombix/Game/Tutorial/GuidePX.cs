@@ -35,12 +35,7 @@ public sealed class GuidePX : Component, IContactListener
 
         SceneObject.Tag = Pombix.PieceTag;
         _collider.Radius = Transform.Width / Pombix.SizePerRadius;
-        _collider.Material = Resources.Require<PhysicsMaterial>(level switch
-        {
-            < GameMediation.midLevel => "Material/Pombix_small",
-            < FirstBigLevel => "Material/Pombix_mid",
-            _ => "Material/Pombix_big",
-        });
+        _collider.Material = Pombix.MaterialOf(level, FirstBigLevel);
     }
 
     /// <summary>Pops the piece up from nothing at a local position.</summary>

@@ -207,7 +207,10 @@ public abstract class BaseUIManager<T> : UnitySingleton<T> where T : BaseUIManag
             return;
 
         var isTransparent = property.bgMaskMode == UIWindowBgMaskMode.Normal;
-        window.AfterAddBgMask(UITools.AddBgColliderToTarget(window.SceneObject, isTransparent, out _, property.bgMaskAlpha));
+        if (UITools.AddBgColliderToTarget(window.SceneObject, isTransparent, out _, property.bgMaskAlpha) is { } mask)
+            window.AfterAddBgMask(mask);
+        else
+            VorelDebug.LogError($"AddColliderBgForWindow() failed! window = {window.GetType().Name}");
     }
 
     private bool PrepareToShowWindow(Type type, [NotNullWhen(true)] out BaseWindow? window)

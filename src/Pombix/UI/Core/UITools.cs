@@ -71,7 +71,6 @@ public static class UITools
     public static void FillInCanvas(Transform rectangle) => rectangle.SceneObject.Fill();
 
     /// <summary>Finds or makes the mask behind a window's content.</summary>
-    [return: NotNullIfNotNull(nameof(target))]
     public static SceneObject? AddBgColliderToTarget(SceneObject? target, bool isTransparent, out bool isNew, float alpha)
     {
         isNew = false;

@@ -54,7 +54,7 @@ public sealed class G_ScreenDragInput : Component
     public void SetDisable()
     {
         onDisEnable?.Invoke();
-        isEnable = false;
+        isEnable = isStartPosInRect = false;
         ForgetTouch();
     }
 

@@ -8,7 +8,7 @@ public sealed partial class Panel_Loading
     private static SceneObject Build() => Window<Panel_Loading>(_ =>
     [
         Picture("Art/Backgrounds/Dusk").Fill(),
-        Picture(SpTools.GetSkinSprite("Classic_11")).Sized(380).At(0, 80).With(new Loading_RotateAnimation()),
+        PiecePicture(11).Sized(380).At(0, 80).With(new Loading_RotateAnimation()),
         Text(Tr("Loading..."), Theme.Title.Outlined()).At(0, -200),
     ]);
 }

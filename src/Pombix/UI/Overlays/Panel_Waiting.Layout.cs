@@ -8,6 +8,6 @@ public sealed partial class Panel_Waiting
         Backdrop(),
         Card(Theme.CardRadius).Sized(280).Holding(
             Icon("spinner", Theme.Calm.Shade).Sized(220).Bind(out w.img_Circle),
-            Picture(SpTools.GetSkinSprite("Classic_02")).Sized(124)),
+            PiecePicture(2).Sized(124)),
     ]).Set<Panel_Waiting>(w => w.speed = 6);
 }

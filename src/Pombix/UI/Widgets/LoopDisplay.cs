@@ -1,3 +1,5 @@
+using static PanelMain.Img_loseCtr;
+
 namespace Game;
 
 /// <summary>Blinks a line softly while it is enabled.</summary>
@@ -19,12 +21,6 @@ public sealed class LoopDisplay : Component
         _machine.AddState(
             Img_loseCtrState.Tiping, () => _phase = 0, () => ShowPhase(NextPhase > MathF.Tau ? 0 : NextPhase));
         _machine.ChangeState(Img_loseCtrState.Stay);
-    }
-
-    private enum Img_loseCtrState
-    {
-        Stay,
-        Tiping,
     }
 
     public bool isEnable { get; set; }

@@ -16,7 +16,8 @@ public sealed class SingleGameJourney
 
         await player.Quit();
         await player.ReachHome();
-        await player.Do("tap btn_start", "until Panel_OnlineModeChoose", "tap btn_continueGame", "until Panel_MainGame", "wait 1");
+        await player.Do("tap btn_start", "until Panel_OnlineModeChoose", "tap btn_continueGame");
+        await player.Do("until Panel_MainGame", "wait 1");
         var resumed = await player.Pieces();
 
         Assert.NotEqual("0", score);

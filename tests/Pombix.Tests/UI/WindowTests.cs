@@ -22,7 +22,8 @@ public sealed class WindowTests
         Windows.HideWindowAndDestroy<First>();
         world.Frames(3);
 
-        Assert.Equal(["init", "before show: data", "after show, counted: False", "shown", "after hide", "hidden"], window.Calls);
+        Assert.Equal(
+            ["init", "before show: data", "after show, counted: False", "shown", "after hide", "hidden"], window.Calls);
         Assert.Same(window, Windows.GetWindow<First>());
     }
 
@@ -121,7 +122,8 @@ public sealed class WindowTests
         world.Tap("btn_No");
         Assert.Equal(["yes"], answers);
 
-        MessageBoxHealper.Show_OneButtonMSGBos("two", () => MessageBoxHealper.Show_OneButtonMSGBos("three", null, true), false);
+        MessageBoxHealper.Show_OneButtonMSGBos(
+            "two", () => MessageBoxHealper.Show_OneButtonMSGBos("three", null, true), false);
         world.Frames(30);
         world.Tap("btn_Yes");
         world.Frames(30);
@@ -155,7 +157,8 @@ public sealed class WindowTests
         Resources.Add("popping", Template.Of(() => Kit.Window<Popping>(_ => Content())));
         return world;
 
-        static SceneObject[] Content() => [Kit.TextButton("btn_go", "Go", Theme.Go).With(new Canvas { SortingOrder = 5 })];
+        static SceneObject[] Content() =>
+            [Kit.TextButton("btn_go", "Go", Theme.Go).With(new Canvas { SortingOrder = 5 })];
     }
 
     [UIResPath("first")]
@@ -168,7 +171,8 @@ public sealed class WindowTests
 
         protected override void OnInit() => Calls.Add("init");
 
-        protected override void OnBeforeShow(UIWindowContextData? showData) => Calls.Add($"before show: {showData?.name}");
+        protected override void OnBeforeShow(UIWindowContextData? showData) =>
+            Calls.Add($"before show: {showData?.name}");
 
         protected override void OnAfterShow(UIWindowContextData? showData) =>
             Calls.Add($"after show, counted: {Windows.IsWindowShown<First>()}");

@@ -1,6 +1,6 @@
 namespace Game.UI;
 
-/// <summary>Locks buttons for a while and unlocks them again, even those whose window has been hidden meanwhile.</summary>
+/// <summary>Locks buttons for a while and unlocks them again, even if their window is hidden meanwhile.</summary>
 public sealed class KD_BtnControl : UnitySingleton<KD_BtnControl>
 {
     private readonly List<BtnItem> m_btnList = [];

@@ -56,7 +56,7 @@ public sealed class KD_BtnScale : Button
 
     protected override void OnCreate() => m_originScale = Transform.LocalScale;
 
-    /// <summary>A button that is hidden in mid-press never hears the release, and would stay pressed for good.</summary>
+    /// <summary>A button hidden in mid-press never hears the release, and would stay pressed for good.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();

@@ -17,7 +17,7 @@ public static class UIHelper
     public static float GetFloat(string str)
     {
         var digits = string.Concat(str.Where(letter => letter is '.' or (>= '0' and <= '9')));
-        var number = float.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var number = float.TryParse(digits, CultureInfo.InvariantCulture, out var value) ? value : 0;
         VorelDebug.Log(number);
         return number;
     }

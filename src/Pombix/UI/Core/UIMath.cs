@@ -3,7 +3,7 @@ namespace Game.UI.Core;
 /// <summary>Geometry of lines on the screen.</summary>
 public static class UIMath
 {
-    /// <summary>Where the line through the first two points meets that through the other two; null for parallels.</summary>
+    /// <summary>Where two lines, each given by two points, meet; null for parallels.</summary>
     public static Vector2? CalculateIntersection(Vector2 a1, Vector2 a2, Vector2 b1, Vector2 b2)
     {
         var (a, b) = (a2 - a1, b2 - b1);
@@ -19,7 +19,8 @@ public static class UIMath
         var side = CalculateIntersection(from, through, corner, corner + Vector2.UnitY);
         var end = CalculateIntersection(from, through, corner, corner + Vector2.UnitX);
 
-        return end is { } point && !(side is { } other && Vector2.Distance(through, other) < Vector2.Distance(through, point))
+        return end is { } point
+            && !(side is { } other && Vector2.Distance(through, other) < Vector2.Distance(through, point))
             ? (point, up ? ScreenEdge.Top : ScreenEdge.Bottom)
             : (side ?? through, right ? ScreenEdge.Right : ScreenEdge.Left);
     }

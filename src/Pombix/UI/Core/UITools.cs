@@ -13,7 +13,8 @@ public static class UITools
         : go.GetAllInChildren<Component>().Find(item => item.SceneObject == go && type.IsInstanceOfType(item))
             ?? go.Add((Component)Activator.CreateInstance(type)!);
 
-    public static void AddChildToTarget(Transform? target, Transform? child, bool resetPosition, bool setLayerFromParent)
+    public static void AddChildToTarget(
+        Transform? target, Transform? child, bool resetPosition, bool setLayerFromParent)
     {
         if (target is null || child is null)
             return;
@@ -32,7 +33,7 @@ public static class UITools
             SetLayer(child, layer);
     }
 
-    /// <summary>Fills the list with the canvases on and below an object, lowest first; equals keep their tree order.</summary>
+    /// <summary>Lists the canvases on and below an object, lowest first; equals keep their tree order.</summary>
     public static void GetSortedPanel(SceneObject target, bool includeInactive, List<Canvas> list)
     {
         list.Clear();
@@ -71,7 +72,8 @@ public static class UITools
     public static void FillInCanvas(Transform rectangle) => rectangle.SceneObject.Fill();
 
     /// <summary>Finds or makes the mask behind a window's content.</summary>
-    public static SceneObject? AddBgColliderToTarget(SceneObject? target, bool isTransparent, out bool isNew, float alpha)
+    public static SceneObject? AddBgColliderToTarget(
+        SceneObject? target, bool isTransparent, out bool isNew, float alpha)
     {
         isNew = false;
         if (target is null)
@@ -80,8 +82,9 @@ public static class UITools
             return existing.SceneObject;
 
         var parent = GetPanelDepthMaxMin(target, isMax: false, includeInactive: true) ?? target;
-        var mask = new SceneObject(MaskName).With(
-            isTransparent ? new OverdrawHelper() : new Image { Color = Color.Black.WithAlpha(alpha), TakesPointer = true });
+        var mask = new SceneObject(MaskName).With(isTransparent
+            ? new OverdrawHelper()
+            : new Image { Color = Color.Black.WithAlpha(alpha), TakesPointer = true });
         AddChildToTarget(parent.Transform, mask.Transform, resetPosition: true, setLayerFromParent: true);
         mask.Transform.SendToBack();
         FillInCanvas(mask.Transform);

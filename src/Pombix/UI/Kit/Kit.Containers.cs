@@ -11,14 +11,16 @@ public static partial class Kit
         Stack(Axis.Vertical, spacing, children);
 
     /// <summary>Its active children in equal cells, row by row; the grid is as large as they are.</summary>
-    public static SceneObject Grid(int columns, Vector2 cell, float spacing, params ReadOnlySpan<SceneObject> children) =>
+    public static SceneObject Grid(
+        int columns, Vector2 cell, float spacing, params ReadOnlySpan<SceneObject> children) =>
         Group(children)
             .With(new GridLayout { Columns = columns, CellSize = cell, Spacing = new Vector2(spacing) })
             .With(new SizeFitter { Horizontal = true, Vertical = true });
 
     /// <summary>A clipped view that scrolls up and down over content hanging from its top edge.</summary>
     public static SceneObject Scroll(SceneObject content) =>
-        HitArea().With(new Clip()).With(new ScrollView { Content = content.Transform }).Holding(content.Docked(Anchor.Top));
+        HitArea().With(new Clip()).With(new ScrollView { Content = content.Transform })
+            .Holding(content.Docked(Anchor.Top));
 
     /// <summary>A field for one line of text.</summary>
     public static SceneObject TextInput(string placeholder, int characterLimit)

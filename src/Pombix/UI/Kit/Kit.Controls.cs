@@ -29,7 +29,7 @@ public static partial class Kit
             Text(caption, Theme.Heading.Left).Sized(460, 110).Docked(Anchor.Left, 128),
             toggle.Docked(Anchor.Right, -24));
 
-    /// <summary>A tab (<see cref="GRadioButton"/>): plain text on paper until it is chosen, then a golden plate.</summary>
+    /// <summary>A tab (<see cref="GRadioButton"/>): plain text until it is chosen, then a golden plate.</summary>
     public static SceneObject Tab(string name, string text, GRadioButtonLoader? group, float textSize = 44)
     {
         var style = Theme.Body with { Size = textSize };
@@ -58,6 +58,7 @@ public static partial class Kit
             prefab_PageIndicator_Normal = Dot(Theme.Off.Face),
         });
 
-        Image Dot(Color color) => Template.Of(() => Pill(color).Named("Dot").Sized(dotSize).Inactive()).Require<Image>();
+        Image Dot(Color color) =>
+            Template.Of(() => Pill(color).Named("Dot").Sized(dotSize).Inactive()).Require<Image>();
     }
 }

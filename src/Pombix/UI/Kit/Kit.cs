@@ -16,7 +16,7 @@ public static partial class Kit
     /// <summary>Dims what lies behind a pop-up and swallows its clicks.</summary>
     public static SceneObject Backdrop() => Group().With(new Image { Color = Theme.Dim, TakesPointer = true }).Fill();
 
-    /// <summary>A pop-up's body, with its title astride the top edge. Content starts about 110 below that edge.</summary>
+    /// <summary>A pop-up's body, with its title astride the top edge. Content starts about 110 lower.</summary>
     public static SceneObject Popup(string title, float height, params ReadOnlySpan<SceneObject> children) =>
         Card(Theme.CardRadius).Sized(Theme.PopupWidth, height).Holding(Banner(title).At(Anchor.Top)).Holding(children);
 
@@ -41,12 +41,13 @@ public static partial class Kit
 
     /// <summary>The golden frame around what is chosen; it fills its parent.</summary>
     public static SceneObject Highlight(float radius = Theme.TileRadius) =>
-        Group().With(new Image { Color = Theme.Cream, CornerRadius = radius, BorderColor = Theme.Gold.Face, BorderWidth = 10 }).Fill();
+        Box(Theme.Cream, radius).Fill()
+            .Set<Image>(frame => (frame.BorderColor, frame.BorderWidth) = (Theme.Gold.Face, 10));
 
     /// <summary>An unseen rectangle that catches the pointer.</summary>
     public static SceneObject HitArea() => Group().With(new OverdrawHelper());
 
-    /// <summary>Text that wraps and then shrinks to fit the size that it is given. It is never read as markup.</summary>
+    /// <summary>Text that wraps and then shrinks to fit its given size. It is never read as markup.</summary>
     public static SceneObject Text(string text, TypeStyle style) => Text<Label>(text, style);
 
     /// <summary>Text in a label of a special kind.</summary>
@@ -94,10 +95,12 @@ public static partial class Kit
 
     /// <summary>A button with any content. Pass an empty name to name it after the field that it is bound to.</summary>
     public static SceneObject SlabButton(string name, Swatch swatch, params ReadOnlySpan<SceneObject> content) =>
-        Slab(swatch, content).Named(name).Sized(390, Theme.ButtonHeight).Set<Plate>(plate => plate.TakesPointer = true).Clickable();
+        Slab(swatch, content).Named(name).Sized(390, Theme.ButtonHeight)
+            .Set<Plate>(plate => plate.TakesPointer = true).Clickable();
 
     /// <inheritdoc cref="SlabButton"/>
-    public static SceneObject TextButton(string name, string text, Swatch swatch, SceneObject? icon = null, float textSize = 50)
+    public static SceneObject TextButton(
+        string name, string text, Swatch swatch, SceneObject? icon = null, float textSize = 50)
     {
         var label = Text(text, Theme.Body.Outlined() with { Size = textSize });
         return SlabButton(name, swatch, (icon is null ? label : IconText(icon, label)).Fill(Insets.Symmetric(22, 6)));
@@ -112,6 +115,7 @@ public static partial class Kit
         SlabButton(name, Theme.Hot, Icon("close").Sized(56)).Sized(104, 116)
             .Set<Plate>(plate => plate.Radius = 52).At(Anchor.TopRight, -48, -8);
 
-    /// <summary>Makes an object that catches the pointer, itself or through a child, a button that gives when pressed.</summary>
-    public static SceneObject Clickable(this SceneObject item) => item.With(new KD_BtnScale { clickScale = 0.96f, clickTweenTime = 0.1f });
+    /// <summary>Makes a button of an object that catches the pointer, itself or through a child.</summary>
+    public static SceneObject Clickable(this SceneObject item) =>
+        item.With(new KD_BtnScale { clickScale = 0.96f, clickTweenTime = 0.1f });
 }

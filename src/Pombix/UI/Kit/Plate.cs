@@ -41,13 +41,17 @@ public sealed class Plate : Graphic
             face = Color.Lerp(face, Color.White, 0.14f);
 
         var bounds = painter.Bounds;
-        var top = SKRect.Create(bounds.Left, bounds.Top + (IsSunk ? Theme.Lip * 0.75f : 0), bounds.Width, bounds.Height - Theme.Lip);
+        var sunk = IsSunk ? Theme.Lip * 0.75f : 0;
+        var top = SKRect.Create(bounds.Left, bounds.Top + sunk, bounds.Width, bounds.Height - Theme.Lip);
         var radius = Math.Min(Radius, Math.Min(top.Width, top.Height) / 2);
         var inset = Math.Max(16, radius * 0.45f);
-        var gloss = SKRect.Create(top.Left + inset, top.Top + 9, top.Width - 2 * inset, Math.Min(top.Height * 0.32f, 56));
+        var glossHeight = Math.Min(top.Height * 0.32f, 56);
+        var gloss = SKRect.Create(top.Left + inset, top.Top + 9, top.Width - 2 * inset, glossHeight);
+        var lip = bounds with { Top = bounds.Top + Theme.Lip };
 
-        painter.Canvas.DrawRoundRect(bounds with { Top = bounds.Top + Theme.Lip }, radius, radius, painter.Fill(shade * Color));
+        painter.Canvas.DrawRoundRect(lip, radius, radius, painter.Fill(shade * Color));
         painter.Canvas.DrawRoundRect(top, radius, radius, painter.Fill(face * Color));
-        painter.Canvas.DrawRoundRect(gloss, gloss.Height / 2, gloss.Height / 2, painter.Fill(Color.White.WithAlpha(0.25f * Alpha)));
+        painter.Canvas.DrawRoundRect(
+            gloss, glossHeight / 2, glossHeight / 2, painter.Fill(Color.White.WithAlpha(0.25f * Alpha)));
     }
 }

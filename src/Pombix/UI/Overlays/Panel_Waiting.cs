@@ -17,5 +17,6 @@ public sealed partial class Panel_Waiting : BaseWindow
         property.bgMaskMode = UIWindowBgMaskMode.Normal;
     }
 
-    protected override void OnUpdate() => img_Circle.Transform.LocalRotation = (img_Circle.Transform.LocalRotation - speed) % 360;
+    protected override void OnUpdate() =>
+        img_Circle.Transform.LocalRotation = (img_Circle.Transform.LocalRotation - speed) % 360;
 }

@@ -1,6 +1,6 @@
 namespace Game.UI;
 
-/// <summary>A screen or pop-up. The window manager drives it; a concrete window overrides the hooks that it needs.</summary>
+/// <summary>A screen or pop-up. The window manager drives it through the hooks that it overrides.</summary>
 public abstract class BaseWindow : BaseUITween
 {
     private const float touchDelay = 0.1f;

@@ -172,7 +172,8 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     }
 
     private TComponent? FirstUnderRoot<TComponent>() where TComponent : Component =>
-        uiRootTrans.Children.Select(child => child.SceneObject.Get<TComponent>()).FirstOrDefault(item => item is not null);
+        uiRootTrans.Children.Select(child => child.SceneObject.Get<TComponent>())
+            .FirstOrDefault(item => item is not null);
 
     private sealed class WindowRootInfo
     {

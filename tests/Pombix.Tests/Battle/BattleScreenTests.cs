@@ -1,4 +1,5 @@
 using Game.UI;
+using PlayerSaveManager;
 using Pombix.Engine;
 using static Game.Tests.BattleTable;
 
@@ -49,6 +50,18 @@ public sealed class BattleScreenTests
         string[] result = level < 11 ? ["make 4"] : [];
         Assert.Equal(["make 2", "make 3", "remove 2", .. result, $"merge 2 3 +{bonus}"], events);
         Assert.Equal(bonus > 0 ? [$"+{bonus}s"] : [], Texts("txt_addTime"));
+    }
+
+    [Fact]
+    public void LosingABattleLeavesTheSavedSingleGameAlone()
+    {
+        using var table = new BattleTable();
+        PlayerSave_LevelManager.Instance.SaveChallengeLevelData(40, 2, 3, [new() { fruitLevel = 7 }], default, 6);
+
+        Panel.LoseAction();
+        table.Await<Panel_OnlineOver>();
+
+        Assert.Equal(7, Assert.Single(GameTable.Saved.fruitDatas).fruitLevel);
     }
 
     [Fact]

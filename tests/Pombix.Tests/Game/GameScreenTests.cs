@@ -155,6 +155,19 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void ALevelThatTheTableLacksHasNoSteps()
+    {
+        using var world = new GameWorld().Launch();
+        Globals.curCheckPoint = 9999;
+
+        var panel = Windows.ShowWindow<Panel_MainGame>()!;
+        panel.step = -1;
+        world.Frames();
+
+        Assert.Equal(0, panel.step);
+    }
+
+    [Fact]
     public void ADestroyedScreenHearsNothingMore()
     {
         using var table = new GameTable();

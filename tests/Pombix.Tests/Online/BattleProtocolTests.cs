@@ -100,6 +100,10 @@ public sealed class BattleProtocolTests
 
         Assert.Equal((GameOnlineState.onlinelose, GameWinType.CrossLine), (State, GameMediation.m_GameWinType));
         Assert.Equal((1, 0), (Record.matchCount, Record.matchWin));
+
+        // The wait for the verdict is over, so its time-out must not take the results away.
+        game.Run(25);
+        Assert.Contains("Panel_OnlineOver", Shown);
     }
 
     [Fact]
@@ -117,6 +121,23 @@ public sealed class BattleProtocolTests
 
         Assert.Equal(GameOnlineState.onlinewin, State);
         Assert.DoesNotContain("Panel_Waiting", Shown);
+    }
+
+    [Fact]
+    public async Task AGuestWhoseJudgeStaysSilentGoesHomeWithoutAResult()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.StartBattle(asMaster: false);
+
+        Manager.BeforeLocalLose!();
+        EndOwnGame(isWin: true, GameWinType.MergePombix);
+        game.Run(19);
+        Assert.Contains("Panel_Waiting", Shown);
+        game.Run(5);
+
+        Assert.Equal(["Panel_Welcome"], Shown);
+        Assert.Equal((GameOnlineState.none, false, 0), (State, Manager.IsInCycle, Record.matchCount));
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public sealed partial class PXPunMgr
         record.Save();
     }
 
+    /// <summary>Bounds a guest's wait for the verdict: a master can stay connected and yet never judge.</summary>
+    internal void AwaitVerdict() => AwaitPeer(() => !IsPlaying, Cycle).Forget();
+
     protected override void OnBackground(bool inBackground) => OnApplicationPause(inBackground);
 
     private static async Task SendCachedResults(PlayerSave_PlayerDataManager record)

@@ -128,7 +128,7 @@ public sealed partial class PXPunMgr
         BeginPlay();
     }
 
-    /// <summary>Waits for a step of the opponent's start, and gives the match up when it does not come.</summary>
+    /// <summary>Waits for the opponent's next step, and gives the match up when it does not come.</summary>
     private async Task AwaitPeer(Func<bool> isDone, CancellationToken cycle)
     {
         var deadline = Time.RealElapsed + SilentPeerSeconds;

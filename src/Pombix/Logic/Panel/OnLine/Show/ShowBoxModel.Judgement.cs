@@ -99,6 +99,7 @@ public sealed partial class ShowBoxModel
             Own.UnjudgedEnd = type;
             BoxModel_RPC(nameof(MakeGameOverJudge), CallTarget.Other, !isLocalWin, (int)type);
             count3++;
+            Manager.AwaitVerdict();
         }
     }
 }

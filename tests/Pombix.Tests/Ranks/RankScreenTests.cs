@@ -184,7 +184,7 @@ public sealed class RankScreenTests
             world.Run(1);
 
             var root = Windows.Root.SceneObject;
-            
+
             // The sub-tabs first: the last tab hides them.
             var tabs = root.GetAllInChildren<GRadioButton>().OrderBy(tab => tab.Transform.Position.Y);
             foreach (var step in tabs.Select(tab => (Action)tab.Click).Concat(Enumerable.Repeat(TurnPages, 5)))

@@ -12,25 +12,19 @@ public static class Web
     private static readonly HttpClient Local = NewClient(useProxy: false);
     private static readonly HttpClient Remote = NewClient(useProxy: true);
 
-    public static Task<WebReply> PostJsonAsync(string url, byte[] json)
-    {
-        var content = new ByteArrayContent(json);
-        content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
-        return SendAsync(HttpMethod.Post, url, content);
-    }
+    public static Task<WebReply> PostJsonAsync(string url, byte[] json) =>
+        Application.AwaitReply(Task.Run(() => ExchangeAsync(url, json)));
 
-    private static Task<WebReply> SendAsync(HttpMethod method, string url, HttpContent? content) =>
-        Application.AwaitReply(Task.Run(() => ExchangeAsync(method, url, content)));
-
-    private static async Task<WebReply> ExchangeAsync(HttpMethod method, string url, HttpContent? content)
+    private static async Task<WebReply> ExchangeAsync(string url, byte[] json)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return new WebReply(0, "", $"\"{url}\" is not a web address.");
 
         try
         {
-            using var request = new HttpRequestMessage(method, address) { Content = content };
-            using var response = await (address.IsLoopback ? Local : Remote).SendAsync(request);
+            using var content = new ByteArrayContent(json);
+            content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
+            using var response = await (address.IsLoopback ? Local : Remote).PostAsync(address, content);
             var status = (int)response.StatusCode;
             var text = await response.Content.ReadAsStringAsync();
             return new WebReply(status, text, status < 400 ? null : $"HTTP {status} {text}");

@@ -12,7 +12,9 @@ public sealed partial class PXPunMgr
     /// <summary>Grows whenever a connection ends, so that a reply meant for an earlier one is recognised.</summary>
     private int _connectionSerial;
 
-    public bool IsConnectedToMaster { get; private set; }
+    private bool _isConnectedToMaster;
+
+    public bool IsConnectedToMaster => _isConnectedToMaster;
     public bool IsConnectedAndReady => Client.IsReady;
 
     public void ConnectedToMaster()
@@ -46,7 +48,7 @@ public sealed partial class PXPunMgr
 
     public void OnConnected()
     {
-        IsConnectedToMaster = true;
+        _isConnectedToMaster = true;
         VorelDebug.Log($"Connected to {Client.Region}.");
         if (PvpState == VorelPvpState.WantMatch)
             FindRoom();
@@ -56,7 +58,7 @@ public sealed partial class PXPunMgr
     public void OnDisconnected(DisconnectCause cause)
     {
         WaitingHelper.Hide();
-        IsConnectedToMaster = IsEnableServerTimeSync = false;
+        _isConnectedToMaster = IsEnableServerTimeSync = false;
         _connectionSerial++;
         VorelDebug.Log($"Disconnected in state {PvpState}: {cause}.");
         NetWorkStatus();

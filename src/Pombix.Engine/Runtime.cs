@@ -84,7 +84,8 @@ public sealed class Runtime : IDisposable
     /// <summary>Reports that the window was minimised or is closing, or that it is back.</summary>
     public void SetBackground(bool inBackground)
     {
-        if (inBackground == IsInBackground)
+        // A minimised game plays on, so closing it is news again.
+        if (!inBackground && !IsInBackground)
             return;
 
         using var scope = Enter();

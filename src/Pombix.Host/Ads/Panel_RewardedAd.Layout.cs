@@ -14,7 +14,7 @@ public sealed partial class Panel_RewardedAd
     [Template(Path)]
     private static SceneObject Build() => Window<Panel_RewardedAd>(w =>
     [
-        Picture("Art/Backgrounds/Night").Fill().Set<Image>(image => image.TakesPointer = true),
+        Picture("Art/Backgrounds/Night").Fill().TakingPointer(),
         MergeReel.Build().At(0, -20).With(new Button()).Bind(out w.btn_ad).Bind(out w._reel),
         Picture($"Art/Logos/logo_{LogoLanguage}").At(Anchor.Top, 0, -340),
         Pill(Theme.Calm.Face).Sized(240, 76).Docked(Anchor.TopLeft, Theme.Margin, -56).Holding(

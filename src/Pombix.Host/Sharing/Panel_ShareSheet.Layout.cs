@@ -10,7 +10,7 @@ public sealed partial class Panel_ShareSheet
     [Template(Path)]
     private static SceneObject Build() => Window<Panel_ShareSheet>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_beside),
+        BackdropButton().Bind(out w.btn_beside),
         Popup(Tr("Share"), height: 820,
             IconText(Picture("Art/icon").Sized(96), Text(Theme.Heading).Bind(out w.txt_subject))
                 .Sized(Theme.PopupWidth - 2 * Theme.Margin, 96).At(Anchor.Top, 0, -150),

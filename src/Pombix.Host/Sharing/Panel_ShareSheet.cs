@@ -57,7 +57,7 @@ public sealed partial class Panel_ShareSheet : BaseWindow
 
     private void Dismiss(ShareResult result)
     {
-        UIAnimationHelper.UIScaleAnimation_Hide(_body, () => Hide());
+        PopOut(_body);
         Answer(result);
     }
 

@@ -6,27 +6,22 @@ public static class SoundPreferences
     private static GlobalDataManager Preferences => GlobalDataManager.Instance;
     private static SoundManager Sound => SoundManager.Instance;
 
+    /// <summary>Starts the music and the effects as they were left.</summary>
+    public static void Apply()
+    {
+        ApplyMusic(Preferences.bgMusic);
+        ApplySound(Preferences.effectMusic);
+    }
+
     public static void SetMusic(bool on)
     {
-        if (on)
-        {
-            Sound.PlayBGM("bgm_tile", 1);
-            Sound.SetBGMVolume(0.7f);
-        }
-        else
-        {
-            Sound.StopBGM(true);
-        }
-
+        ApplyMusic(on);
         Preferences.bgMusic = on;
     }
 
     public static void SetSound(bool on)
     {
-        if (on)
-            Sound.EnableSound();
-        else
-            Sound.DisableSound();
+        ApplySound(on);
         Preferences.effectMusic = on;
     }
 
@@ -37,5 +32,26 @@ public static class SoundPreferences
         else
             Sound.DisableShake();
         Preferences.shake = on;
+    }
+
+    private static void ApplyMusic(bool on)
+    {
+        if (on)
+        {
+            Sound.PlayBGM(SoundDefine.bgm_Game, 1);
+            Sound.SetBGMVolume(0.7f);
+        }
+        else
+        {
+            Sound.StopBGM(true);
+        }
+    }
+
+    private static void ApplySound(bool on)
+    {
+        if (on)
+            Sound.EnableSound();
+        else
+            Sound.DisableSound();
     }
 }

@@ -61,7 +61,7 @@ public sealed class AppInit : Component
 
         PombixEvent.ActivateApp();
         Application.TargetFrameRate = targetFrameRate;
-        ApplySoundSwitches();
+        SoundPreferences.Apply();
         yield return null;
 
         PlayerSave_ScoreManager.Instance.RefreshAndSendAction();
@@ -115,24 +115,5 @@ public sealed class AppInit : Component
         AnimatorOverCallMgr.Instance.Init();
         PXSDKManager.Instance.Init();
         ParticleManager.Instance.Init();
-    }
-
-    private static void ApplySoundSwitches()
-    {
-        var sound = SoundManager.Instance;
-        if (GlobalDataManager.Instance.bgMusic)
-        {
-            sound.PlayBGM(SoundDefine.bgm_Game, 1);
-            sound.SetBGMVolume(0.7f);
-        }
-        else
-        {
-            sound.StopBGM(true);
-        }
-
-        if (GlobalDataManager.Instance.effectMusic)
-            sound.EnableSound();
-        else
-            sound.DisableSound();
     }
 }

@@ -12,7 +12,7 @@ public sealed class LoadingCover : Component
 
     public static SceneObject Build() => Group<LoadingCover>(cover =>
     [
-        Picture("Art/Backgrounds/Dusk").Fill().Set<Image>(image => image.TakesPointer = true),
+        Scenery().TakingPointer(),
         Picture("Art/Logos/logo_en").At(0, 300),
         .. Enumerable.Range(0, Hoppers).Select(i =>
             Picture(Resources.Require<Sprite>($"Atlas/Skin_Pombix_All/Classic_0{i + 1}"))

@@ -46,6 +46,6 @@ public sealed partial class Panel_Lose : BaseWindow
         Globals.score = 0;
         PombixEvent.RetryClick(1);
         Globals.mainGame?.RestartGame();
-        UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
+        PopOut(safeArea);
     }
 }

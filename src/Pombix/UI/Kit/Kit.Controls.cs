@@ -18,7 +18,7 @@ public static partial class Kit
     public static SceneObject SwitchTrack(bool isOn)
     {
         var (swatch, knobX, icon) = isOn ? (Theme.Go, 36, "check") : (Theme.Off, -36, "close");
-        return Pill(swatch.Face).Fill().Set<Image>(track => (track.BorderColor, track.BorderWidth) = (swatch.Shade, 5))
+        return Pill(swatch.Face).Fill().Bordered(swatch.Shade, 5)
             .Holding(Pill(Color.White).Sized(66).At(knobX, 0).Holding(Icon(icon, swatch.Shade).Sized(36)));
     }
 
@@ -42,7 +42,7 @@ public static partial class Kit
     /// <summary>A red badge for some counters (<see cref="RedpointNode"/>), at the top right of its parent.</summary>
     public static SceneObject Badge(params ERedPointItem[] counters) => Group<RedpointNode>(node =>
     [
-        Pill(Theme.Hot.Shade).Fill().Set<Image>(dot => (dot.BorderColor, dot.BorderWidth) = (Color.White, 5))
+        Pill(Theme.Hot.Shade).Fill().Bordered(Color.White, 5)
             .Inactive().Bind(out node.RedpointGroup)
             .Holding(Text(Theme.Small.In(Color.White)).Fill().Bind(out node.CountText)),
     ]).Set<RedpointNode>(node => node.Subscribe = [.. counters]).Sized(56).At(Anchor.TopRight, -14, -8);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.UI;
 
 /// <summary>
@@ -16,6 +18,12 @@ public static partial class Kit
     /// <summary>Dims what lies behind a pop-up and swallows its clicks.</summary>
     public static SceneObject Backdrop() => Group().With(new Image { Color = Theme.Dim, TakesPointer = true }).Fill();
 
+    /// <summary>A <see cref="Backdrop"/> for a pop-up that closes at a click beside it.</summary>
+    public static SceneObject BackdropButton() => Backdrop().With(new Button());
+
+    /// <summary>The landscape behind the screens that do not wear the player's background.</summary>
+    public static SceneObject Scenery() => Picture("Art/Backgrounds/Dusk").Fill();
+
     /// <summary>A pop-up's body, with its title astride the top edge. Content starts about 110 lower.</summary>
     public static SceneObject Popup(string title, float height, params ReadOnlySpan<SceneObject> children) =>
         Card(Theme.CardRadius).Sized(Theme.PopupWidth, height).Holding(Banner(title).At(Anchor.Top)).Holding(children);
@@ -28,7 +36,7 @@ public static partial class Kit
     /// <summary>A sheet of paper with a shadow. It stops clicks.</summary>
     public static SceneObject Card(float radius = Theme.ButtonRadius) => Group(
         Box(Theme.Shadow, radius).Fill(new Insets(Top: 10, Bottom: -10)),
-        Box(Theme.Paper, radius).Fill().Set<Image>(paper => paper.TakesPointer = true));
+        Box(Theme.Paper, radius).Fill().TakingPointer());
 
     /// <summary>A cell or row on paper.</summary>
     public static SceneObject Tile() => Box(Theme.Lilac, Theme.TileRadius);
@@ -41,8 +49,7 @@ public static partial class Kit
 
     /// <summary>The golden frame around what is chosen; it fills its parent.</summary>
     public static SceneObject Highlight(float radius = Theme.TileRadius) =>
-        Box(Theme.Cream, radius).Fill()
-            .Set<Image>(frame => (frame.BorderColor, frame.BorderWidth) = (Theme.Gold.Face, 10));
+        Box(Theme.Cream, radius).Fill().Bordered(Theme.Gold.Face, 10);
 
     /// <summary>An unseen rectangle that catches the pointer.</summary>
     public static SceneObject HitArea() => Group().With(new OverdrawHelper());
@@ -73,6 +80,11 @@ public static partial class Kit
     /// <inheritdoc cref="Picture(Sprite)"/>
     public static SceneObject Picture(string path) => Picture(Resources.Require<Sprite>(path));
 
+    /// <summary>A frame whose picture, set later, is fitted to it. The picture is named after its field.</summary>
+    public static SceneObject FittedPicture(
+        out GImage_SizeAdaptive picture, [CallerArgumentExpression(nameof(picture))] string expression = "") =>
+        Group(Picture().With(new GImage_SizeAdaptive()).Bind(out picture, expression));
+
     /// <summary>One of the icons; the white ones take a tint.</summary>
     public static SceneObject Icon(string name, Color? tint = null) =>
         Picture($"Atlas/Icons/{name}").Sized(64).Set<Image>(image => image.Color = tint ?? Color.White);
@@ -95,8 +107,7 @@ public static partial class Kit
 
     /// <summary>A button with any content. Pass an empty name to name it after the field that it is bound to.</summary>
     public static SceneObject SlabButton(string name, Swatch swatch, params ReadOnlySpan<SceneObject> content) =>
-        Slab(swatch, content).Named(name).Sized(390, Theme.ButtonHeight)
-            .Set<Plate>(plate => plate.TakesPointer = true).Clickable();
+        Slab(swatch, content).Named(name).Sized(390, Theme.ButtonHeight).TakingPointer().Clickable();
 
     /// <inheritdoc cref="SlabButton"/>
     public static SceneObject TextButton(
@@ -114,6 +125,14 @@ public static partial class Kit
     public static SceneObject CloseButton(string name = "btn_close") =>
         SlabButton(name, Theme.Hot, Icon("close").Sized(56)).Sized(104, 116)
             .Set<Plate>(plate => plate.Radius = 52).At(Anchor.TopRight, -48, -8);
+
+    /// <summary>Draws a line around a box.</summary>
+    public static SceneObject Bordered(this SceneObject box, Color color, float width) =>
+        box.Set<Image>(image => (image.BorderColor, image.BorderWidth) = (color, width));
+
+    /// <summary>Makes a box or picture catch the pointer, which otherwise passes through it.</summary>
+    public static SceneObject TakingPointer(this SceneObject item) =>
+        item.Set<Graphic>(graphic => graphic.TakesPointer = true);
 
     /// <summary>Makes a button of an object that catches the pointer, itself or through a child.</summary>
     public static SceneObject Clickable(this SceneObject item) =>

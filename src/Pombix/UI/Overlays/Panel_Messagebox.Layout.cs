@@ -5,7 +5,7 @@ public sealed partial class Panel_Messagebox
     [Template(Path)]
     private static SceneObject Build() => Window<Panel_Messagebox>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_Cancel),
+        BackdropButton().Bind(out w.btn_Cancel),
         Popup(Tr("Notice"), height: 640,
             Text(Theme.Body).Fill(new Insets(Theme.Margin, 100, Theme.Margin, 210)).Bind(out w.txt_Detial)
                 .Set<Label>(message => message.Markup = true),

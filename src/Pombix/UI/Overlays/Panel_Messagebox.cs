@@ -46,6 +46,6 @@ public sealed partial class Panel_Messagebox : BaseWindow
 
         // Unless the callback has raised the next message.
         if (_isAnswered)
-            UIAnimationHelper.UIScaleAnimation_Hide(trans_Msg, () => Hide());
+            PopOut(trans_Msg);
     }
 }

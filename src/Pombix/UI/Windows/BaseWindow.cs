@@ -140,6 +140,9 @@ public abstract class BaseWindow : BaseUITween
         OnInputKeyUpdate();
     }
 
+    /// <summary>Closes a pop-up the usual way: its body pops out, and then the window hides.</summary>
+    protected void PopOut(Transform body) => UIAnimationHelper.UIScaleAnimation_Hide(body, () => Hide());
+
     protected override void OnCreate() => OnAwake();
 
     protected override void OnFirstFrame()

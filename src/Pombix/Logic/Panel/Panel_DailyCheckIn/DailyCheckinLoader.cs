@@ -10,7 +10,7 @@ public sealed class DailyCheckinLoader : DailyCheckinLoaderBasic
     public static SceneObject Build() => Cell<DailyCheckinLoader>(cell =>
     [
         Title(out cell.title),
-        Group(Picture().With(new GImage_SizeAdaptive()).Bind(out cell.img_Item)).Sized(200, 136),
+        FittedPicture(out cell.img_Item).Sized(200, 136),
         Text(Theme.Body).Sized(232, 60).Docked(Anchor.Bottom, y: 12).Bind(out cell.txt_Item),
     ]);
 

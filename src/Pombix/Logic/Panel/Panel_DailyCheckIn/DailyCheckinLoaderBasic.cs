@@ -98,8 +98,8 @@ public abstract class DailyCheckinLoaderBasic : Component
             Highlight().Bind(out cell.bg_Checking),
             .. content(cell),
             Box(Theme.Lilac.WithAlpha(0.65f), Theme.TileRadius).Fill().Bind(out cell.bg_Checked),
-            Pill(Theme.Go.Face).Sized(104).Holding(Icon("check")).Bind(out cell.img_Checked)
-                .Set<Image>(seal => (seal.BorderColor, seal.BorderWidth) = (Theme.Go.Shade, 6)),
+            Pill(Theme.Go.Face).Sized(104).Bordered(Theme.Go.Shade, 6).Holding(Icon("check"))
+                .Bind(out cell.img_Checked),
         ]).With(new OverdrawHelper()).Clickable();
 
     /// <summary>The day's title, at the top of its cell.</summary>

@@ -7,7 +7,7 @@ public sealed partial class Panel_DailyCheckIn
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_DailyCheckIn>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_BaskMask),
+        BackdropButton().Bind(out w.btn_BaskMask),
         Popup(Tr("Daily Check-in"), height: 1210,
             CloseButton("").Bind(out w.btn_Back),
             Column(Theme.Gap,

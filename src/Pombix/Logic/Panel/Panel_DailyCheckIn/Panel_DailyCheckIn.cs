@@ -78,5 +78,5 @@ public sealed partial class Panel_DailyCheckIn : BaseWindow
         btn_GetDouble.SceneObject.Require<Plate>().Swatch = IsDue ? Theme.Gold : Theme.Off;
     }
 
-    private void Dismiss() => UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
+    private void Dismiss() => PopOut(safeArea);
 }

@@ -9,10 +9,10 @@ public sealed partial class Panel_EditName
     private static SceneObject Build() => Window<Panel_EditName>(w =>
     [
         // Scenery of its own, so that a new player's first sight is not two pop-ups on top of each other.
-        Picture("Art/Backgrounds/Dusk").Fill(),
+        Scenery(),
         Backdrop(),
         Popup(Tr("Welcome!"), height: 880,
-            Picture(SpTools.GetSkinSprite("Classic_02")).Sized(240).At(Anchor.Top, y: -226),
+            PiecePicture(2).Sized(240).At(Anchor.Top, y: -226),
             Text(Tr("What should other players call you?"), Theme.Body).Sized(820, 120).At(Anchor.Top, y: -416),
             TextInput("", LongestName).At(Anchor.Top, y: -564).Bind(out w.inputField),
             TextButton("", Tr("OK"), Theme.Go).Sized(480, Theme.ButtonHeight).At(Anchor.Bottom, y: 118)

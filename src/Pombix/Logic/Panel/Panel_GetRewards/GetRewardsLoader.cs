@@ -9,7 +9,7 @@ public sealed class GetRewardsLoader : Component
     public static SceneObject Build() => Group<GetRewardsLoader>(entry =>
     [
         Highlight(),
-        Group(Picture().With(new GImage_SizeAdaptive()).Bind(out entry.img_Cover)).Sized(200).At(0, 40),
+        FittedPicture(out entry.img_Cover).Sized(200).At(0, 40),
         IconText(Icon("close", Theme.Gold.Shade).Sized(34), Text(Theme.Title).Bind(out entry.txt_Num))
             .Sized(220, 80).Docked(Anchor.Bottom, y: 20),
     ]).Named(nameof(GetRewardsLoader)).Sized(260, 330);

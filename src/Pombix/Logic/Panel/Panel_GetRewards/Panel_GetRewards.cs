@@ -40,5 +40,5 @@ public sealed partial class Panel_GetRewards : BaseWindow
         txt_Skin2Gold.SceneObject.SetActive(rewards.isRewardTransformed);
     }
 
-    private void Dismiss() => UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
+    private void Dismiss() => PopOut(safeArea);
 }

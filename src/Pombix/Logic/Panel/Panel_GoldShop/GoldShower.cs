@@ -13,8 +13,7 @@ public sealed class GoldShower : Component
         Card(Theme.CardRadius).Fill().Clickable().Bind(out counter.btn_GoldShop).Holding(
             Coin().Sized(76).Docked(Anchor.Left, 12),
             Text(Theme.Heading).Fill(Insets.Symmetric(92, 8)).Bind(out counter.txt_GoldNum),
-            Pill(Theme.Go.Face).Sized(68).Docked(Anchor.Right, -14)
-                .Set<Image>(dot => (dot.BorderColor, dot.BorderWidth) = (Theme.Go.Shade, 5))
+            Pill(Theme.Go.Face).Sized(68).Docked(Anchor.Right, -14).Bordered(Theme.Go.Shade, 5)
                 .Holding(Icon("plus").Sized(40))),
     ]).Named(nameof(GoldShower)).Sized(340, 96).At(Anchor.TopLeft, 210, -90);
 

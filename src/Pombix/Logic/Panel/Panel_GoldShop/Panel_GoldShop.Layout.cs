@@ -7,7 +7,7 @@ public sealed partial class Panel_GoldShop
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_GoldShop>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_GrayBack),
+        BackdropButton().Bind(out w.btn_GrayBack),
         GoldShower.Build(),
         Popup(Tr("Gold Shop"), height: 830,
             CloseButton("").Bind(out w.btn_Close),

@@ -40,7 +40,7 @@ public sealed partial class Panel_GoldShop : BaseWindow
         goldShopLoader_AD.SetTime($"{Player.goldnum_TodayADGold_Remaining}", refreshTime);
     }
 
-    private void Dismiss() => UIAnimationHelper.UIScaleAnimation_Hide(ani_Trans, () => Hide());
+    private void Dismiss() => PopOut(ani_Trans);
 
     private void Watch()
     {

@@ -22,7 +22,7 @@ public sealed partial class Panel_PombixAltasSetting
         var radio = new GRadioButton();
         return Group<SkinLoader_Radiobutton>(item =>
         [
-            ShopKit.Cell().Fill(),
+            Tile().TakingPointer().Fill(),
             Highlight().Holding(ShopKit.InUseMark().AtFoot()).Inactive().Bind(out radio.clickTrans),
             Picture().Sized(204).Docked(Anchor.Top, y: -24).Bind(out item.img_Cover),
             ShopKit.UsePlate().AtFoot().Bind(out radio.disTrans),

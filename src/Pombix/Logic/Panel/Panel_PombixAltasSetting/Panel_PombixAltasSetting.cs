@@ -20,7 +20,7 @@ public sealed partial class Panel_PombixAltasSetting : BaseWindow
         VorelDebug.Log($"The atlas is now {Player.skin_UIIDIndex}.");
     }
 
-    public void OnClickBtn_Close() => UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
+    public void OnClickBtn_Close() => PopOut(safeArea);
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
 

@@ -7,7 +7,7 @@ public sealed partial class Rank_DragModel
     /// <summary>The strip of a pop-up, 820 by 440.</summary>
     public static SceneObject Build() => Group<Rank_DragModel>(strip =>
     [
-        Tile().Fill().Set<Image>(tile => tile.TakesPointer = true),
+        Tile().Fill().TakingPointer(),
         Text(Theme.Body.In(Theme.Calm.Shade) with { Size = 40 })
             .Sized(640, 88).Docked(Anchor.Top, 0, -4).Bind(out strip.title),
         strip.Rows(Theme.Body, new Vector2(750, 80), valueWidth: 200).At(0, 4),

@@ -23,7 +23,7 @@ public sealed partial class Panel_RankUp
     ]);
 
     private static SceneObject Disc(Swatch swatch, SceneObject icon) =>
-        Pill(swatch.Face).Set<Image>(disc => (disc.BorderColor, disc.BorderWidth) = (swatch.Shade, 7)).Holding(icon);
+        Pill(swatch.Face).Bordered(swatch.Shade, 7).Holding(icon);
 
     private static AnimationClip Entrance() => new AnimationClip(EnterState, seconds: 1)
         .Scale(AnimationClip.Self, (0, 0.3f), (0.2f, 1.1f), (0.4f, 1))

@@ -10,7 +10,7 @@ public sealed partial class Panel_Rating
         Backdrop(),
         Popup(Tr("Rate Us"), height: 900,
             CloseButton(),
-            Picture(SpTools.GetSkinSprite("Classic_05")).Sized(240).At(Anchor.Top, y: -226),
+            PiecePicture(5).Sized(240).At(Anchor.Top, y: -226),
             Text<LocalizationText>("", Theme.Body).Sized(820, 130).At(Anchor.Top, y: -422).Bind(out w.text),
             Row(Theme.Gap, [.. Enumerable.Range(0, MostStars).Select(Star)]).At(Anchor.Top, y: -574)
                 .Bind(out w.startlist),
@@ -22,6 +22,6 @@ public sealed partial class Panel_Rating
     ]);
 
     private static SceneObject Star(int index) =>
-        Icon("star_off").Named($"{index}").Sized(140).Set<Image>(star => star.TakesPointer = true).Clickable()
+        Icon("star_off").Named($"{index}").Sized(140).TakingPointer().Clickable()
             .Holding(Icon("star_on").Fill());
 }

@@ -41,7 +41,7 @@ public sealed partial class Panel_Setting
             .Holding(idle, chosen, Text(caption, Theme.Body.Left).Fill(new Insets(104, 8, 24, 8)))
             .With(new GRadioButton { clickTrans = chosen, disTrans = idle });
 
-        static SceneObject Ring(Swatch swatch) => Pill(Color.White).Sized(56).Docked(Anchor.Left, 28)
-            .Set<Image>(ring => (ring.BorderColor, ring.BorderWidth) = (swatch.Shade, 5));
+        static SceneObject Ring(Swatch swatch) =>
+            Pill(Color.White).Sized(56).Docked(Anchor.Left, 28).Bordered(swatch.Shade, 5);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class Panel_Shop_Emoji
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_Shop_Emoji>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_Mask),
+        BackdropButton().Bind(out w.btn_Mask),
         GoldShower.Build(),
         Popup(Tr("Emojis"), height: 1520,
             CloseButton("").Bind(out w.btn_Close),

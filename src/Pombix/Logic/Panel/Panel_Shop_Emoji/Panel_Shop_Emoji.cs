@@ -77,7 +77,7 @@ public sealed partial class Panel_Shop_Emoji : BaseWindow
         Refresh();
     }
 
-    private void Dismiss() => UIAnimationHelper.UIScaleAnimation_Hide(safearea, () => Hide());
+    private void Dismiss() => PopOut(safearea);
 
     private void AddCell(PXEmojiData emoji)
     {

@@ -20,7 +20,7 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
 
     public static SceneObject Build() => Group<Shop_Emoji_Choose>(cell =>
     [
-        ShopKit.Cell().Fill(),
+        Tile().TakingPointer().Fill(),
         Group().Sized(156).At(Anchor.Top, y: -86).Bind(out cell.rect_Load),
         Box(Theme.Lilac.WithAlpha(0.35f), Theme.TileRadius).Fill().Bind(out cell.mask),
         Icon("check", Theme.Go.Shade).Sized(56).At(Anchor.Bottom, y: 56).Bind(out cell._tick),

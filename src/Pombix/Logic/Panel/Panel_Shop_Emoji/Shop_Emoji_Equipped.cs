@@ -12,7 +12,7 @@ public sealed class Shop_Emoji_Equipped : Shop_EmojiHolder, IObjInit
 
     public static SceneObject Build() => Group<Shop_Emoji_Equipped>(slot =>
     [
-        Box(Theme.Paper, Theme.TileRadius).Fill().Set<Image>(tile => tile.TakesPointer = true),
+        Box(Theme.Paper, Theme.TileRadius).Fill().TakingPointer(),
         Highlight().Inactive().Bind(out slot.gRadioButton.clickTrans),
         Group().Sized(Side - 24).Bind(out slot.rect_Load),
     ]).Sized(Side).Set<Shop_Emoji_Equipped>(slot => slot.SceneObject.Add(slot.gRadioButton));

@@ -8,7 +8,7 @@ public sealed partial class Panel_SkinMulChoose_PX
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_SkinMulChoose_PX>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_GrayBack),
+        BackdropButton().Bind(out w.btn_GrayBack),
         GoldShower.Build(),
         Popup(Tr("Choose a Skin"), height: 1280,
             CloseButton("").Bind(out w.btn_Back),

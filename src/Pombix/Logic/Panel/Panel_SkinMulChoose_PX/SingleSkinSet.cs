@@ -13,7 +13,7 @@ public sealed class SingleSkinSet : Component
     public Transform rectTransform => Transform;
 
     public static SceneObject Build() =>
-        Group<SingleSkinSet>(member => [ShopKit.FittedPicture(out member.imgshow).Fill()]).Sized(Side);
+        Group<SingleSkinSet>(member => [FittedPicture(out member.imgshow).Fill()]).Sized(Side);
 
     public void SetData(Sprite? sprite, bool isColorSet)
     {

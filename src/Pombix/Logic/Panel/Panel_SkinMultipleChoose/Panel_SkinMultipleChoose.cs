@@ -9,7 +9,7 @@ public sealed class Panel_SkinMultipleChoose : SkinChoiceWindow<SkinLoader_ShopB
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_SkinMultipleChoose>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_GrayBack),
+        BackdropButton().Bind(out w.btn_GrayBack),
         GoldShower.Build(),
         Popup(Tr("Choose a Skin"), height: 940,
             CloseButton("").Bind(out w.btn_Back),

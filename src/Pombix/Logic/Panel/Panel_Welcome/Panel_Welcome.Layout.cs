@@ -9,7 +9,7 @@ public sealed partial class Panel_Welcome
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_Welcome>(w =>
     [
-        Picture("Art/Backgrounds/Dusk").Fill(),
+        Scenery(),
         Group(
             HomePage(w).Fill().Bind(out w.childPanel_Welcom),
             ChildPanel_Shop.Build().Fill(new Insets(Top: TopBarHeight, Bottom: TabBarHeight))
@@ -59,7 +59,7 @@ public sealed partial class Panel_Welcome
         Piece(1, size: 94, 170, -222, tilt: 8));
 
     private static SceneObject Piece(int level, float size, float x, float y, float tilt) =>
-        Picture(SpTools.GetSkinSprite($"Classic_{level:00}")).Sized(size).At(x, y).Rotated(tilt)
+        PiecePicture(level).Sized(size).At(x, y).Rotated(tilt)
             .With(new BubbleAnimation { speed = 1.4f, scale = 9, offset = level });
 
     private static SceneObject BattleButton()

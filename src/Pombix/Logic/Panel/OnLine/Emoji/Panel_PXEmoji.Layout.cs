@@ -7,7 +7,7 @@ public sealed partial class Panel_PXEmoji
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_PXEmoji>(w =>
     [
-        Backdrop().With(new Button()).Bind(out w.btn_HideMask),
+        BackdropButton().Bind(out w.btn_HideMask),
         Group(
             // It grows out of the corner in which its button stands.
             Card(Theme.CardRadius).Sized(720).Docked(Anchor.BottomRight, -50, 200).Bind(out w.trans_AniPoint).Holding(

@@ -52,5 +52,5 @@ public sealed partial class Panel_PXEmoji : BaseWindow
         Dismiss();
     }
 
-    private void Dismiss() => UIAnimationHelper.UIScaleAnimation_Hide(trans_AniPoint, () => Hide());
+    private void Dismiss() => PopOut(trans_AniPoint);
 }

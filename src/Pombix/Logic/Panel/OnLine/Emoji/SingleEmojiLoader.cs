@@ -10,7 +10,7 @@ public sealed class SingleEmojiLoader : Component, IObjInit
     private PXEmoji? pXEmoji;
 
     public static SceneObject Build() =>
-        Tile().Set<Image>(tile => tile.TakesPointer = true).Clickable().With(new SingleEmojiLoader());
+        Tile().TakingPointer().Clickable().With(new SingleEmojiLoader());
 
     void IObjInit.Init()
     {

@@ -16,5 +16,5 @@ public sealed partial class Panel_OtherLeaveNotice
     ]);
 
     private static SceneObject Ring(Color color) =>
-        Pill(Color.Clear).Sized(250).Set<Image>(ring => (ring.BorderColor, ring.BorderWidth) = (color, 28));
+        Pill(Color.Clear).Sized(250).Bordered(color, 28);
 }

@@ -48,7 +48,7 @@ public sealed class Panel_OnlineMatch : BaseWindow
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_OnlineMatch>(w =>
     [
-        Picture("Art/Backgrounds/Dusk").Fill(),
+        Scenery(),
         HitArea().Fill(),
         OnlineMatch_Rand.BuildRandomView().Bind(out w.matchRanObj),
         OnlineMatch_CreateRoom.BuildCreateView().Bind(out w.matchCreateObj),

@@ -37,7 +37,7 @@ public sealed partial class Panel_OnlineModeChoose : BaseWindow
         FitToButtons();
     }
 
-    public void OnHide() => UIAnimationHelper.UIScaleAnimation_Hide(safeArea, () => Hide());
+    public void OnHide() => PopOut(safeArea);
 
     protected override void OnInitProperty(ref UIWindowProperty property)
     {

@@ -23,9 +23,8 @@ public sealed class ChildPanel_Shop_BG : ShopTab
     protected override void OnInit()
     {
         gObjPool_WithOutlist = new(parent_SkinLoader_ShopButton, prefab_SkinLoader_ShopButton, 0);
-        var list = parent_SkinLoader_ShopButton.SceneObject;
         parent_SkinLoader_ShopButton_GRadioButtonLoader =
-            list.Get<GRadioButtonLoader>() ?? list.Add<GRadioButtonLoader>();
+            parent_SkinLoader_ShopButton.SceneObject.GetOrAddComponent<GRadioButtonLoader>();
         skinBGPreviewLoader.AfterLoadCallBackG += AfterLoadeBGPreview;
         rect_SkinBGPreviewLoader = skinBGPreviewLoader.Transform;
         Refresh();

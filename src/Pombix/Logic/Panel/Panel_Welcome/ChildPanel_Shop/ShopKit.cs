@@ -6,9 +6,6 @@ public static class ShopKit
     /// <summary>The height of what stands at the foot of a cell.</summary>
     public const float FootHeight = 92;
 
-    /// <summary>A cell that catches the pointer.</summary>
-    public static SceneObject Cell() => Tile().Set<Image>(tile => tile.TakesPointer = true);
-
     /// <summary>For sale: a golden button with the price.</summary>
     public static SceneObject PriceButton(out Label price) => SlabButton("", Theme.Gold,
         IconText(Coin().Sized(52), Text(Theme.Body.Outlined()).Bind(out price)).Fill(Insets.Symmetric(12, 4)));
@@ -24,10 +21,6 @@ public static class ShopKit
     /// <summary>The padlock at the top left of what is not owned.</summary>
     public static SceneObject Padlock() =>
         Pill(Theme.Muted).Sized(56).Docked(Anchor.TopLeft, 10, -10).Holding(Icon("lock").Sized(36));
-
-    /// <summary>A picture that is fitted to the size that its frame is given.</summary>
-    public static SceneObject FittedPicture(out GImage_SizeAdaptive picture) =>
-        Group(Picture().With(new GImage_SizeAdaptive()).Bind(out picture));
 
     /// <summary>Stands, inactive, in the middle of a list for when it has nothing to show.</summary>
     public static SceneObject EmptyHint() =>

@@ -8,7 +8,7 @@ public sealed partial class Panel_PVPInstruction
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_PVPInstruction>(w =>
     [
-        Picture("Art/Backgrounds/Dusk").Fill(),
+        Scenery(),
         HitArea().Fill(),
         Group(Book().Fill().Bind(out w.gBookUIContainer)).Fill().Bind(out w.safeArea),
     ]);

@@ -14,7 +14,7 @@ public abstract class SkinChoiceWindow<TCell> : BaseWindow where TCell : SkinLoa
     private IReadOnlyList<SkinData> pombixSkins = [];
     private SceneObject _emptyHint = null!;
 
-    public void Back() => UIAnimationHelper.UIScaleAnimation_Hide(ani_Trans, () => Hide());
+    public void Back() => PopOut(ani_Trans);
 
     /// <summary>The list of cells, to be placed in the pop-up.</summary>
     protected SceneObject Cells(int columns, Vector2 size) => Scroll(

@@ -15,8 +15,8 @@ public sealed class SkinLoader_Button : Component, IObjInit
     public static SceneObject Build(Vector2 size, TypeStyle style, float margin, string title = "") =>
         Group<SkinLoader_Button>(button =>
         [
-            ShopKit.Cell().Fill(),
-            ShopKit.FittedPicture(out button.img_Cover)
+            Tile().TakingPointer().Fill(),
+            FittedPicture(out button.img_Cover)
                 .Fill(new Insets(margin, margin, margin, margin + style.Size * 1.8f)),
             Pill(Theme.Paper).Sized(size.X - 2 * margin, style.Size * 1.7f).Docked(Anchor.Bottom, y: margin * 0.7f)
                 .Holding(

@@ -13,7 +13,7 @@ public sealed class SkinLoader_ShopButton_Bigger : SkinLoader_ShopButton
     public static SceneObject Build() => Build<SkinLoader_ShopButton_Bigger>(Size, cell =>
         HitArea().With(new Clip { CornerRadius = 24 }).With(new Button())
             .Fill(new Insets(16, 16, 16, ShopKit.FootHeight + 24)).Bind(out cell.btn_OnFocus).Holding(
-                ShopKit.FittedPicture(out cell.img_Show).Sized(330, 590).At(0, 100),
+                FittedPicture(out cell.img_Show).Sized(330, 590).At(0, 100),
                 Text(Theme.Caption.Outlined()).Fill(new Insets(12, 56, 12, 6)).Bind(out cell.txt_Title)));
 
     public void SetListener_OnFocus(Action<SkinData>? action) => onFocus = action;

@@ -20,8 +20,17 @@ try
         Clipboard = new SdlClipboard(),
         Launch = SdlDesktop.Launch,
     });
-    MainLoop.Run(host, quit);
-    return 0;
+    try
+    {
+        MainLoop.Run(host, quit);
+        return 0;
+    }
+    catch (Exception error) when (error is not NoDisplayException)
+    {
+        // By the time that it counts as unhandled, the host and its crash log are gone.
+        Log.Crash(error);
+        throw;
+    }
 }
 catch (Exception error) when (error is NoDisplayException or IOException or UnauthorizedAccessException)
 {

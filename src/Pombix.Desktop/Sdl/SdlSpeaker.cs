@@ -22,6 +22,7 @@ internal sealed unsafe class SdlSpeaker : IDisposable
     /// <summary>Gives null where there is no sound device, and the game then runs silently.</summary>
     public static SdlSpeaker? TryOpen(AudioMixer mixer)
     {
+        AlsaLog.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

@@ -163,10 +163,11 @@ public sealed class SceneObject : IDestroyable
 
     private void RunHooks()
     {
-        for (var i = 0; i < _components.Count; i++)
-            _components[i].Refresh();
+        // Hooks may add, remove and reorder components and children.
+        using var components = new Snapshot<Component>(_components);
+        foreach (var component in components.Items)
+            component.Refresh();
 
-        // Hooks may add, remove and reorder children.
         using var children = new Snapshot<Transform>(Transform.ChildList);
         foreach (var child in children.Items)
             child.SceneObject.RunHooks();
@@ -177,7 +178,12 @@ public sealed class SceneObject : IDestroyable
         foreach (var component in _components.ToArray())
             component.Die();
         foreach (var child in Transform.ChildList.ToArray())
-            child.SceneObject.Die();
+        {
+            // An earlier child's hook may have taken this one to safety, as into a pool.
+            if (child.Parent == Transform)
+                child.SceneObject.Die();
+        }
+
         IsDestroyed = true;
     }
 }

@@ -129,11 +129,12 @@ public sealed class Transform : IDestroyable
         LocalToWorld.GetDeterminant() != 0 && Rect.Contains(ScreenToLocal(screenPoint));
 
     /// <summary>Makes this the last child of <paramref name="parent"/>, or a root of the scene.</summary>
+    /// <remarks>A destroyed object stays out of the scene.</remarks>
     /// <param name="parent">The new parent.</param>
     /// <param name="keepWorld">Whether the object stays where it is seen, or keeps its local values instead.</param>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
-        if (parent == Parent && (parent is not null || SceneObject.IsSceneRoot))
+        if (IsDestroyed || parent == Parent && (parent is not null || SceneObject.IsSceneRoot))
             return;
         if (parent is not null && parent.IsWithin(this))
             throw new InvalidOperationException($"'{Name}' cannot become its own descendant.");

@@ -56,6 +56,36 @@ public sealed class LifeCycleTests
         Assert.Equal(("Thing", new Vector2(5, 6)), (clone.Name, clone.Transform.AnchoredPosition));
     }
 
+    [Fact]
+    public void AHookThatRemovesAComponentCostsTheOthersNothing()
+    {
+        using var world = new TestWorld();
+        var item = new SceneObject();
+        var removed = item.Add<Recorder>();
+        item.Add(new Recorder { OnCreated = removed.Remove });
+        var last = item.Add<Recorder>();
+
+        item.Spawn();
+
+        Assert.Equal("create enable disable destroy", removed.Take());
+        Assert.Equal("create enable", last.Take());
+    }
+
+    [Fact]
+    public void WhatIsMovedOutOfADyingTreeLivesAndWhatDiedStaysOut()
+    {
+        using var world = new TestWorld();
+        var (doomed, rescued) = (SceneObject.Create("doomed"), new SceneObject("rescued"));
+        SceneObject.Create("first", doomed.Transform).Add(new Recorder { OnDestroyed = () => rescued.Spawn() });
+        var recorder = rescued.Spawn(doomed.Transform).Add<Recorder>();
+
+        doomed.DestroyNow();
+        doomed.Spawn(world.Root);
+
+        Assert.True(rescued.IsAlive() && recorder.IsRunning);
+        Assert.Empty(world.Root.Children);
+    }
+
     private sealed class Holder : Component
     {
         public Transform Part = null!;
@@ -69,7 +99,11 @@ public sealed class LifeCycleTests
     {
         private readonly List<string> _calls = [];
 
+        public Action? OnCreated { get; init; }
+
         public Action? OnUpdate { get; init; }
+
+        public Action? OnDestroyed { get; init; }
 
         public string Take()
         {
@@ -78,7 +112,11 @@ public sealed class LifeCycleTests
             return calls;
         }
 
-        protected override void OnCreate() => _calls.Add("create");
+        protected override void OnCreate()
+        {
+            _calls.Add("create");
+            OnCreated?.Invoke();
+        }
 
         protected override void OnEnable() => _calls.Add("enable");
 
@@ -96,6 +134,10 @@ public sealed class LifeCycleTests
 
         protected override void OnDisable() => _calls.Add("disable");
 
-        protected override void OnDestroy() => _calls.Add("destroy");
+        protected override void OnDestroy()
+        {
+            _calls.Add("destroy");
+            OnDestroyed?.Invoke();
+        }
     }
 }

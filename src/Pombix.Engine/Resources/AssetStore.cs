@@ -62,9 +62,18 @@ internal sealed class AssetStore
     {
         if (type.IsAssignableFrom(typeof(SceneObject)) && Templates.Build(path) is { } prototype)
             return prototype;
-        if (type == typeof(SpriteAtlas) || !_files.TryGetValue(path, out var file))
+        if (type == typeof(SpriteAtlas) || FindFile(path) is not { } file)
             return _folders.Contains(path) ? new SpriteAtlas(path) : null;
         return Decode(path, file, File.ReadAllBytes(file), type);
+    }
+
+    private string? FindFile(string path)
+    {
+        if (_files.TryGetValue(path, out var file))
+            return file;
+
+        file = _files.GetValueOrDefault(Path.ChangeExtension(path, null));
+        return file?.EndsWith(Path.GetFileName(path), StringComparison.OrdinalIgnoreCase) == true ? file : null;
     }
 
     /// <summary>Makes the asset that a file stands for; the caller checks that it is of the type asked for.</summary>

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Pombix.Engine;
 
 /// <summary>
-/// Loads what ships with the game by path: a file's place under the content folder without its extension, or the path
+/// Loads what ships with the game by path: a file's place under the content folder, extension or not, or the path
 /// of a template. Case does not matter, a path that names nothing gives null, and each asset is loaded once.
 /// </summary>
 public static class Resources

@@ -31,6 +31,9 @@ internal static unsafe class SdlDesktop
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // Through this extension a quick click arrives twice under a window manager that intercepts and replays it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Looking for a Wayland that is absent prints complaints of its own.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");

@@ -42,7 +42,7 @@ internal static class Finder
             .OfType<Label>()
             .ToList();
         var label = labels.Find(label => OpenPoint(label.SceneObject) is not null) ?? labels.FirstOrDefault();
-        return label?.Text ?? throw new CommandException($"'{path}' shows no label.");
+        return label?.ShownText ?? throw new CommandException($"'{path}' shows no label.");
     }
 
     /// <summary>The active objects of a name. "shop/price" is any "price" somewhere below a "shop".</summary>

@@ -49,6 +49,9 @@ public class Label : Graphic, ILayoutElement
     /// <summary>The outline's colour when there is none.</summary>
     public Color? LipColor { get; set; }
 
+    /// <summary>The text as it is read on the screen, without the tags that were obeyed.</summary>
+    public string ShownText => Shaped.Text;
+
     /// <summary>The width of the text at full size, unwrapped.</summary>
     public float PreferredWidth => Refit(ref _unboundedFit, Vector2.Zero).Size.X;
 

@@ -8,6 +8,9 @@ namespace Game.Tests;
 /// <summary>Ann and Bob, each a process that plays in real time, and a server process between them.</summary>
 internal sealed class Duel : IAsyncDisposable
 {
+    /// <summary>This window stays shown, though empty, after its first toast.</summary>
+    private const string Toasts = "Panel_Notice";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly TempFolder _data = new();
@@ -48,7 +51,7 @@ internal sealed class Duel : IAsyncDisposable
         await Both(async player =>
         {
             await player.Do("tap btn_Rand", "until Panel_MainGameOnline 60");
-            for (var watch = Stopwatch.StartNew(); player.Windows is not ["Panel_MainGameOnline"];)
+            for (var watch = Stopwatch.StartNew(); player.Windows.Except([Toasts]).Count() > 1;)
             {
                 Assert.True(watch.Elapsed < Patience, $"The battle did not start: {string.Join(", ", player.Windows)}");
                 await player.Do("wait 0.1");

@@ -5,6 +5,8 @@ namespace Game.Tests;
 /// <summary>The leaderboards as two players on a stand-alone server meet them.</summary>
 public sealed class LeaderboardJourney
 {
+    private const string OddName = "</color>名\"😀";
+
     [Fact]
     public async Task ALostGameReachesAFriendAndTheGameGoesOnWhenTheServerStops()
     {
@@ -17,7 +19,7 @@ public sealed class LeaderboardJourney
             foreach (var player in (Player[])[ann, bob])
                 File.Copy(data["settings.json"], Path.Combine(player.ProfileFolder, "settings.json"));
 
-            await ann.ReachHome("Ann");
+            await ann.ReachHome(OddName);
             var score = await Lose(ann, "Panel_RankUp");
             Assert.Equal(("1", score), (await ann.Text("own/text_Medal"), await ann.Text("own/text_PlayerScore")));
             await ann.Do("tap btn_Close", "until Panel_Lose");
@@ -25,7 +27,7 @@ public sealed class LeaderboardJourney
 
             await bob.ReachHome("Bob");
             await bob.Do("tap btn_rank", "until Panel_Rank");
-            Assert.Equal("Ann", await bob.Text("row/text_PlayerName"));
+            Assert.Equal(OddName, await bob.Text("row/text_PlayerName"));
             Assert.Equal(score, await bob.Text("row/text_PlayerScore"));
         }
 

@@ -57,6 +57,23 @@ public sealed class SkinShopTests
         }
     }
 
+    [Fact]
+    public void ABackgroundThatWasGivenWhileTheShopWasLeftOnItsTabCanBeWorn()
+    {
+        using var world = new ServiceWorld();
+        var meadow = Skins[402];
+        UIManager.Instance.ShowWindow<Panel_Welcome>();
+        foreach (var tab in (string[])["btn_Shop", "btn_Bg", "btn_Welcome"])
+            Radio(tab).Click();
+
+        ItemManager.Instance.AddSkin(meadow);
+        Radio("btn_Shop").Click();
+
+        Assert.True(Radio($"skin_{meadow.Name}").interactable);
+
+        static GRadioButton Radio(string name) => Scene.Find(name)!.Require<GRadioButton>();
+    }
+
     private static Panel_SkinMulChoose_PX Open(SkinType slot) =>
         UIManager.Instance.ShowWindow<Panel_SkinMulChoose_PX>(new(data: Skins.DataMap_SkinType[slot]))!;
 }

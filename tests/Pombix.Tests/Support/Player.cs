@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
+using Pombix.Engine;
 using Pombix.Playtest;
 
 namespace Game.Tests;
@@ -76,6 +77,29 @@ public sealed class Player : IAsyncDisposable
 
     /// <summary>What a label shows.</summary>
     public async Task<string> Text(string name) => (await Do($"text {name}")).ValueAs<string>();
+
+    /// <summary>Waits until an object of each name is active, whether or not it is covered or has a label.</summary>
+    public async Task Sees(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            for (var tries = 1; await Try($"text {name}") is { Ok: false, Error: var error }; tries++)
+            {
+                if (error == $"'{name}' shows no label.")
+                    break;
+
+                Assert.True(tries < 200, error);
+                await Do("wait 0.1");
+            }
+        }
+    }
+
+    /// <summary>Writes a player record with this much gold, before the first start.</summary>
+    public void StartWith(int gold)
+    {
+        using var store = KeyValueStore.Open(Path.Combine(ProfileFolder, "save.db"));
+        store.SetString("playerSave_PlayerData", $$"""{"gold":{{gold}}}""");
+    }
 
     public async Task<Tappable[]> Buttons() => (await Do("buttons")).ValueAs<Tappable[]>();
 

@@ -10,7 +10,6 @@ public sealed partial class Panel_SkinMulChoose_PX : SkinChoiceWindow<SkinLoader
     private SkinSetLoader_PX skinSetLoader_PX = null!;
     private Transform group = null!;
     private LubanPombix_Skin_Level_RelationshipConfig LubanPombix_Skin_Level_RelationshipConfig = null!;
-    private PlayerSave_PlayerDataManager? _player;
 
     /// <summary>Dresses the preview of every level in its chosen skin.</summary>
     public void RefreshTans_Levelup()
@@ -31,8 +30,7 @@ public sealed partial class Panel_SkinMulChoose_PX : SkinChoiceWindow<SkinLoader
     protected override void OnInit()
     {
         base.OnInit();
-        _player = PlayerSave_PlayerDataManager.Instance;
-        _player.onChooseSkin += RefreshTans_Levelup;
+        PlayerSave_PlayerDataManager.Instance.onChooseSkin += RefreshTans_Levelup;
         LubanPombix_Skin_Level_RelationshipConfig =
             LubanConfigController.Instance.lubanPombix_Skin_Level_RelationshipConfig;
         skinSetLoader_PX.Init();
@@ -48,5 +46,6 @@ public sealed partial class Panel_SkinMulChoose_PX : SkinChoiceWindow<SkinLoader
 
     protected override void BeforeFill(SkinLoader_ShopButton_PX cell) => cell.SetListener(Refresh_SkinSetLoader_PX);
 
-    protected override void OnDestroyWindow() => _player?.onChooseSkin -= RefreshTans_Levelup;
+    protected override void OnDestroyWindow() =>
+        PlayerSave_PlayerDataManager.InstanceNotAutoCreate?.onChooseSkin -= RefreshTans_Levelup;
 }

@@ -27,6 +27,13 @@ public sealed partial class ChildPanel_Shop : ChildPanelBase
         childPanel_Shop_Other.Refresh();
     }
 
+    // The check-in may have given a background since the player left the shop on that tab.
+    protected override void OnEnable()
+    {
+        if (childPanel_Shop_BG.isShow)
+            childPanel_Shop_BG.Refresh();
+    }
+
     private static void AddTab(GRadioButton button, ShopTab tab, SkinType_Shop type, Action report)
     {
         // The type comes first, since the background tab fills itself as it is set up.

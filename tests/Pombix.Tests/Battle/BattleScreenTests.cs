@@ -134,6 +134,18 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void TimeDoesNotRunOutBehindTheNoticeThatTheOpponentHasLeft()
+    {
+        using var table = new BattleTable();
+        Network.OnServerTimeInit(Network.RealServerTimestamp - 59_000);
+
+        RoomEvent.OnTriggerOtherPlayerLeave!();
+        table.Await<Panel_OnlineOver>();
+
+        Assert.Equal(GameWinType.Leave, GameMediation.m_GameWinType);
+    }
+
+    [Fact]
     public void LosingTheNetworkEndsAComputerBattleWithoutAResult()
     {
         using var table = new BattleTable();

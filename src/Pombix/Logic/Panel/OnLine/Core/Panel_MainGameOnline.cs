@@ -200,7 +200,8 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
 
     protected override void Update()
     {
-        if (IsBattleRunning)
+        // Play can end ahead of the verdict. A time-out after that would be reported as the way that it ended.
+        if (IsBattleRunning && GameMediation.m_GameState != GameState.over)
         {
             WatchIdleness();
             WatchClock();
@@ -246,7 +247,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     private void WatchIdleness()
     {
         timeOutLose.Update();
-        if (timeOutLose.timer >= IdleWarningSeconds || GameMediation.m_GameState == GameState.over)
+        if (timeOutLose.timer >= IdleWarningSeconds)
             return;
 
         txt_TimeOutLose.SceneObject.SetActive(true);

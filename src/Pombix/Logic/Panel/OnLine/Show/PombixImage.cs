@@ -66,7 +66,7 @@ public sealed class PombixImage : Component
         rigibody.Mass = mess_Mul * level;
 
         // Unlike on a real board, the first big level still has the middle material.
-        collider.Material = Pombix.MaterialOf(level == GameMediation.bigLevel ? GameMediation.midLevel : level);
+        collider.Material = Pombix.MaterialOf(level, firstBigLevel: GameMediation.bigLevel + 1);
     }
 
     public void SetSize() => skin?.SetSize(Transform.Width, Transform.Height);

@@ -65,7 +65,8 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
     {
         var x = piece.Transform.Position.X;
         var edge = (piece.Transform.Width / 2 - EdgeInset) * piece.Transform.Parent!.WorldScale.X;
-        foreach (var offset in (ReadOnlySpan<float>)[0, -edge, edge])
+        ReadOnlySpan<float> incs = [0, -edge, edge];
+        foreach (var offset in incs)
         {
             if (PieceBelow(x + offset)?.cur_level == HeldLevel)
                 return x + Overreach * offset;

@@ -6,14 +6,18 @@ namespace Pombix.Playtest;
 public sealed record BoardPiece(int Level, float X, float Y)
 {
     /// <summary>The pieces on the game or battle screen that is shown, without the held one.</summary>
-    internal static BoardPiece[] All()
+    internal static BoardPiece[] All() =>
+        [.. Shown().GetAllPXFromPXCreater<Fruit>().Select(piece => At(piece.cur_level, piece.Transform.Position))];
+
+    /// <summary>The pieces in a battle's mirror, at the places that they stand for on the opponent's screen.</summary>
+    internal static BoardPiece[] Mirrored()
     {
-        var game = Shown();
+        var mirror = Scene.Find<ShowBoxView>() ?? throw new CommandException("No mirror is shown.");
+        var board = Shown().cloud.tans_PombixParent;
         return
         [
-            .. from piece in game.GetAllPXFromPXCreater<Fruit>()
-               let centre = Screen.FromWorld(piece.Transform.Position)
-               select new BoardPiece(piece.cur_level, MathF.Round(centre.X, 1), MathF.Round(centre.Y, 1)),
+            .. from image in mirror.Pieces.Values
+               select At(image.pxData!.level, board.ToWorld(image.Transform.LocalPosition)),
         ];
     }
 
@@ -28,6 +32,12 @@ public sealed record BoardPiece(int Level, float X, float Y)
         piece.Transform.Position = Screen.ToWorld(new Vector2(X, Y));
         piece.SetPombix(Level, isNew: false);
         piece.EnablePombix(0, 0);
+    }
+
+    private static BoardPiece At(int level, Vector2 world)
+    {
+        var centre = Screen.FromWorld(world);
+        return new BoardPiece(level, MathF.Round(centre.X, 1), MathF.Round(centre.Y, 1));
     }
 
     private static Panel_MainGame Shown() =>

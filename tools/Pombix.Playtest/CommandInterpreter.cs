@@ -105,6 +105,8 @@ public sealed class CommandInterpreter : IAsyncDisposable
                 return Finder.TextOf(name);
             case ("buttons", ""):
                 return Finder.Buttons();
+            case ("mirror", ""):
+                return BoardPiece.Mirrored();
             case ("pieces", ""):
                 return BoardPiece.All();
             default:
@@ -126,6 +128,10 @@ public sealed class CommandInterpreter : IAsyncDisposable
             case ("until", [var window, var seconds]):
                 _windows.Await(window, Number(seconds));
                 break;
+            case ("see", [var name, var seconds]):
+                if (!_frames.RunUntil(() => Finder.IsShown(name), Number(seconds)))
+                    throw new CommandException($"'{name}' was not shown in time.");
+                break;
             case ("open", [var window]):
                 _windows.Open(window);
                 break;
@@ -140,6 +146,9 @@ public sealed class CommandInterpreter : IAsyncDisposable
                 break;
             case ("put", [var level, var x, var y]):
                 new BoardPiece((int)Number(level), Number(x), Number(y)).Put();
+                break;
+            case ("clock", [var seconds]):
+                Game.PXPunMgr.BASETIME_PLAYGAME = (int)Number(seconds);
                 break;
             case ("type", _):
                 Type(rest);

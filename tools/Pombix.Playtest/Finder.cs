@@ -45,14 +45,18 @@ internal static class Finder
         return label?.ShownText ?? throw new CommandException($"'{path}' shows no label.");
     }
 
+    public static bool IsShown(string path) => Matches(path).Count > 0;
+
+    private static List<SceneObject> Named(string path) =>
+        Matches(path) is [_, ..] found ? found : throw new CommandException($"Nothing named '{path}' is shown.");
+
     /// <summary>The active objects of a name. "shop/price" is any "price" somewhere below a "shop".</summary>
-    private static List<SceneObject> Named(string path)
+    private static List<SceneObject> Matches(string path)
     {
         var names = path.Split('/');
-        var found = Scene.ActiveObjects()
+        return Scene.ActiveObjects()
             .Where(item => item.Name == names[^1] && IsBelow(item.Transform.Parent, names.AsSpan(..^1)))
             .ToList();
-        return found.Count > 0 ? found : throw new CommandException($"Nothing named '{path}' is shown.");
     }
 
     /// <summary>A point at which an object is neither hidden nor covered, if there is one.</summary>

@@ -63,12 +63,15 @@ internal sealed class Duel : IAsyncDisposable
     public Task Both(Func<Player, Task> act) => Task.WhenAll(act(Ann), act(Bob));
 
     /// <summary>Waits until the ladder has these points, which are posted in the background.</summary>
-    public async Task ExpectPoints(int ann, int bob)
+    public Task ExpectPoints(int ann, int bob) => Expect((ann, bob), Points);
+
+    /// <summary>Lets the games play on until a reading is as expected.</summary>
+    public async Task Expect<T>(T expected, Func<Task<T>> read) where T : IEquatable<T>
     {
-        var watch = Stopwatch.StartNew();
-        while (await Points() != (ann, bob) && watch.Elapsed < Patience)
+        var (watch, actual) = (Stopwatch.StartNew(), await read());
+        for (; !actual.Equals(expected) && watch.Elapsed < Patience; actual = await read())
             await Ann.Do("wait 0.2");
-        Assert.Equal((ann, bob), await Points());
+        Assert.Equal(expected, actual);
     }
 
     /// <summary>A server that was killed comes back at its old address.</summary>

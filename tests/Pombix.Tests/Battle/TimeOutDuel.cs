@@ -11,7 +11,8 @@ public sealed class TimeOutDuel
         var gold = await Duel.Gold(duel.Ann);
         await duel.Begin();
 
-        var verdicts = await Task.WhenAll(Duel.Claim(duel.Ann, seconds: 120), Duel.Claim(duel.Bob, seconds: 120));
+        await duel.Both(player => player.Do("clock 4"));
+        var verdicts = await Task.WhenAll(Duel.Claim(duel.Ann), Duel.Claim(duel.Bob));
 
         Assert.Equal(["Opponent ran out of time, you won.", "Ran out of time, you lost."], verdicts.Order());
         var annWon = verdicts[0].EndsWith("won.", StringComparison.Ordinal);

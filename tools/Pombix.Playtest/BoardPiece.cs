@@ -21,7 +21,7 @@ public sealed record BoardPiece(int Level, float X, float Y)
         ];
     }
 
-    /// <summary>Puts the piece on the board as if a merge had made it, to reach in seconds what takes minutes.</summary>
+    /// <summary>Puts the piece on the board as if a merge made it, to reach in seconds what takes minutes.</summary>
     internal void Put()
     {
         if (Level < 1 || Level > GlobalDataManager.Instance.maxLevel)

@@ -60,6 +60,9 @@ public class Label : Graphic, ILayoutElement
     /// <summary>Whether the text sticks out of the rectangle even at its smallest size.</summary>
     public bool Overflows => Fit.Overflows;
 
+    /// <summary>Whether a line had to end inside a word.</summary>
+    public bool SplitsWord => Fit.SplitsWord;
+
     /// <summary>The size that the text is drawn at.</summary>
     public float FittedFontSize => Fit.FontSize;
 

@@ -16,6 +16,7 @@ internal sealed class TextFit
         if (clean && style.Wrap && Shares.X == 0.5f && _lines.Count > 1 && float.IsFinite(box.X))
             LineWrapper.Balance(text.Clusters, WidthInEms, _lines);
 
+        SplitsWord = !clean && !WrapLines();
         Overflows = text.Clusters.Length > 0 && !FitsBox();
         Size = new Vector2(
             text.Clusters.Length > 0 ? _lines.Max(line => line.Width) * FontSize + 2 * Outline : 0,
@@ -40,6 +41,9 @@ internal sealed class TextFit
 
     /// <summary>Whether even the smallest size is too large for the box.</summary>
     public bool Overflows { get; }
+
+    /// <summary>Whether a word is wider than the box even at the smallest size.</summary>
+    public bool SplitsWord { get; }
 
     /// <summary>The top left of the lines, from that of the box, y down.</summary>
     public Vector2 Corner =>
@@ -77,8 +81,11 @@ internal sealed class TextFit
     private bool TrySize(float size)
     {
         FontSize = Math.Max(size, 1);
-        return LineWrapper.Wrap(Text.Clusters, Style.Wrap ? WidthInEms : float.PositiveInfinity, _lines) && FitsBox();
+        return WrapLines() && FitsBox();
     }
+
+    private bool WrapLines() =>
+        LineWrapper.Wrap(Text.Clusters, Style.Wrap ? WidthInEms : float.PositiveInfinity, _lines);
 
     private bool FitsBox() =>
         Style.HeightOf(_lines.Count, FontSize) - (_lines.Count == 1 ? Leading * FontSize : 0) <= Box.Y + 0.01f

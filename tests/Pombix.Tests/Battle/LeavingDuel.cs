@@ -3,7 +3,7 @@ namespace Game.Tests;
 /// <summary>The endings in which one player goes away.</summary>
 public sealed class LeavingDuel
 {
-    private const string WonByLeave = "Your opponent has left the room, you won.";
+    private const string WonByLeave = "Your opponent left the room. You won!";
 
     [Fact]
     public async Task WhoeverGivesUpOrVanishesLosesWithoutGold()

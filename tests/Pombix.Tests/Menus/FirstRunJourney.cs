@@ -36,7 +36,7 @@ public sealed class FirstRunJourney
         Assert.Equal(["Panel_Welcome"], player.Windows);
         Assert.Equal("19", await player.Text("txt_GoldNum"));
         await player.Do("tap btn_Goldshop", "until Panel_GoldShop");
-        Assert.Equal("Remaining times today: 4", await player.Text("txt_RemainingAttempts"));
+        Assert.Equal("Videos left today: 4", await player.Text("txt_RemainingAttempts"));
 
         // A look can be tapped only while it shows.
         await player.Do("tap btn_Close", "wait 0.6", "tap btn_setting", "until Panel_Setting");

@@ -101,7 +101,7 @@ public sealed class GoldAndCheckInTests
         world.Clock.UtcNow = world.Clock.UtcNow.Date + new TimeSpan(7, 57, 0);
         var gold = Saved.gold;
         Open<Panel_GoldShop>(world);
-        Assert.Equal(["Refresh time: 7:3:0"], Texts<Panel_GoldShop>("txt_RefreshTime"));
+        Assert.Equal(["Resets in: 7:3:0"], Texts<Panel_GoldShop>("txt_RefreshTime"));
 
         _ads.IsReady = false;
         Click<Panel_GoldShop>("btn_Buy");
@@ -114,7 +114,7 @@ public sealed class GoldAndCheckInTests
         Assert.Equal((gold, 0), (Saved.gold, Saved.goldnum_TodayADGold_Remaining));
 
         Click<Panel_GoldShop>("btn_Buy");
-        Assert.Equal(["Today's attempts have been used up."], Texts<Panel_Messagebox>("txt_Detial"));
+        Assert.Equal(["You have watched all of today’s videos."], Texts<Panel_Messagebox>("txt_Detial"));
     }
 
     private static T Open<T>(ServiceWorld world) where T : BaseWindow

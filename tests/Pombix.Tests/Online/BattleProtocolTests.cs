@@ -149,7 +149,7 @@ public sealed class BattleProtocolTests
 
         Manager.Client.Disconnect();
         game.Run(3.5);
-        game.Confirm("Network reconnect failed, click to return to the homepage.");
+        game.Confirm("Could not reconnect. Click to return to the home screen.");
 
         Assert.Equal(["Panel_Welcome"], Shown);
         Assert.Equal((GameState.over, GameOnlineState.none), (GameMediation.m_GameState, State));

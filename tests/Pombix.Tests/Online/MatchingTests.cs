@@ -10,16 +10,16 @@ namespace Game.Tests;
 [Collection(GameWorld.Collection)]
 public sealed class MatchingTests
 {
-    private const string ReconnectFailed = "Network reconnect failed, click to return to the homepage.";
+    private const string ReconnectFailed = "Could not reconnect. Click to return to the home screen.";
     private const string NumberRequest = "\"PvpState\":0";
     private const string RoomRequest = "\"PvpState\":3";
 
     private static OnlineMatch_JoinRoom JoinView => UIManager.Instance.GetWindow<Panel_OnlineMatch>()!.matchJoinObj;
 
     [Theory]
-    [InlineData(VorelCreateRoomType.Rand, 0, "Server is busy, please try again later.")]
-    [InlineData(VorelCreateRoomType.CreateRoom, 0, "Failed to create room, please try again later")]
-    [InlineData(VorelCreateRoomType.CreateRoom, 9, "Current capacity is full, please try again later.")]
+    [InlineData(VorelCreateRoomType.Rand, 0, "The server is busy. Please try again later.")]
+    [InlineData(VorelCreateRoomType.CreateRoom, 0, "Could not create the room. Please try again later.")]
+    [InlineData(VorelCreateRoomType.CreateRoom, 9, "All rooms are taken. Please try again later.")]
     public async Task AFullServerIsReportedAndLeadsHome(VorelCreateRoomType mode, int rooms, string message)
     {
         await using var server = await TappedServer.StartAsync(
@@ -79,8 +79,8 @@ public sealed class MatchingTests
             ("", null, "Incorrect room number."),
             ("12a", null, "Incorrect room number."),
             ("12345678901", null, "Incorrect room number."),
-            (" +123 ", null, "Network glitch, couldn't find the corresponding room."),
-            ("123", "gone", "Failed to join room, please retry."),
+            (" +123 ", null, "Network problem: the room could not be found."),
+            ("123", "gone", "Could not join the room. Please try again."),
         ];
 
         foreach (var (typed, room, message) in attempts)
@@ -103,7 +103,7 @@ public sealed class MatchingTests
         game.Until(() => !game.Runtime.IsReplyDue);
         Assert.DoesNotContain(server.Bodies, IsRelease);
         Open(VorelCreateRoomType.JoinRoom);
-        Assert.Equal("Joining the room.", Text<Panel_OnlineMatch>("roomStateText"));
+        Assert.Equal("Joining a room", Text<Panel_OnlineMatch>("roomStateText"));
 
         void Join(string typed, string? room)
         {

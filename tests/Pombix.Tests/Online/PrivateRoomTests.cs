@@ -19,7 +19,7 @@ public sealed class PrivateRoomTests
 
         Open(VorelCreateRoomType.CreateRoom);
         world.Run(1);
-        Assert.Equal("win rate:66.67%", Text<Panel_OnlineMatch>("txt_rate"));
+        Assert.Equal("Win rate:66.67%", Text<Panel_OnlineMatch>("txt_rate"));
         Click("btn_Copy");
         Assert.Matches(@"^\d{6}$", Application.Clipboard.Text);
         Assert.Equal(Application.Clipboard.Text, Text<Panel_OnlineMatch>("RoomNumberText"));
@@ -29,7 +29,7 @@ public sealed class PrivateRoomTests
         Open(VorelCreateRoomType.JoinRoom);
         Click("btn_Paste");
         Click("btn_join");
-        Assert.Equal("Network glitch, couldn't find the corresponding room.", Message);
+        Assert.Equal("Network problem: the room could not be found.", Message);
 
         Assert.Equal(
         [

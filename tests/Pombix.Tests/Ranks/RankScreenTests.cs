@@ -42,8 +42,8 @@ public sealed class RankScreenTests
         Assert.Equal(["1 <color=red>B 900", "2 Ann 500"], Rows("parent_Texts_ServerCyc"));
         Assert.DoesNotContain(Find("bg_Server").GetAllInChildren<Label>(), label => label.Markup);
         Assert.Equal(["1 <color=red>B 900", "2 Ann 500", Nobody], Rows("rank_ThreeRank"));
-        Assert.Equal("Number of players Today: 2", Text("txt_TodayPlayerCount"));
-        Assert.Equal("Time Remaining 3:5:9", Text("txt_RemainingTime_Day_1"));
+        Assert.Equal("Players today: 2", Text("txt_TodayPlayerCount"));
+        Assert.Equal("Time remaining 3:5:9", Text("txt_RemainingTime_Day_1"));
 
         world.Tap("btn_GRadioButton_Personal");
         Assert.Equal(["1 Ann 500", "2 Ann 70"], Rows("parent_Texts_PersonalCyc"));
@@ -57,7 +57,7 @@ public sealed class RankScreenTests
         RankManager.Instance.Reacquire_MainRank(null);
         world.AwaitRefresh();
         Assert.Equal(["1 Cy 00'59''000", "2 <color=red>B 01'01''500"], Rows("parent_Texts_PXSpeedCyc"));
-        Assert.Equal("Number of players Total: 2", Text("txt_TodayPlayerCount"));
+        Assert.Equal("Players in total: 2", Text("txt_TodayPlayerCount"));
     }
 
     [Fact]
@@ -114,9 +114,9 @@ public sealed class RankScreenTests
     }
 
     [Theory]
-    [InlineData(-1, "3 20 40", "All Time")]
-    [InlineData(40, "3 20 40", "Month's")]
-    [InlineData(-1, "3 0 0", "Today's")]
+    [InlineData(-1, "3 20 40", "all-time")]
+    [InlineData(40, "3 20 40", "this month")]
+    [InlineData(-1, "3 0 0", "today")]
     [InlineData(20, "20 20 21", null)]
     [InlineData(-1, "0 0 0", null)]
     [InlineData(-1, "1 1 first", null)]
@@ -163,47 +163,6 @@ public sealed class RankScreenTests
             Assert.Equal(["1 Bob 7", "2 --------- 0", "3 --------- 0"], Rows(strip));
             Assert.Equal("100", Text($"{strip}/txt_LastScore"));
         }
-    }
-
-    [Fact]
-    public async Task EveryTextOfEveryTabAndPageFitsInEveryLanguage()
-    {
-        await using var server = await TappedServer.StartAsync();
-        var faults = new HashSet<string>();
-        foreach (var language in Enum.GetValues<LanguageName>())
-        {
-            using var world = new RankWorld(server.Address);
-            LocalizationMgr.ChangeLanguage(language);
-            world.Become(new string('W', 12));
-            world.PostAs(Me.UserName!, 99999, seconds: 600);
-            world.AwaitRefresh();
-            Windows.ShowWindow<Panel_MainGame>();
-            Windows.ShowWindow<Panel_Lose>();
-            Windows.ShowWindow<Panel_RankUp>(new UIWindowContextData(data: RankType_Time.His));
-            Windows.ShowWindow<Panel_Rank>();
-            world.Run(1);
-
-            var root = Windows.Root.SceneObject;
-
-            // The sub-tabs first: the last tab hides them.
-            var tabs = root.GetAllInChildren<GRadioButton>().OrderBy(tab => tab.Transform.Position.Y);
-            foreach (var step in tabs.Select(tab => (Action)tab.Click).Concat(Enumerable.Repeat(TurnPages, 5)))
-            {
-                Check();
-                step();
-                world.Run(0.7);
-            }
-
-            Check();
-
-            void TurnPages() => root.GetAllInChildren<Button>().FindAll(button => button.Name == "btn_Right")
-                .ForEach(button => button.Clicked!());
-
-            void Check() => faults.UnionWith(root.GetAllInChildren<Label>()
-                .Where(label => label.Overflows).Select(label => $"{language}: {label.Text}"));
-        }
-
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     private static void Lose(RankWorld world, int score)

@@ -16,10 +16,9 @@ public sealed partial class Panel_ShareSheet
                 .Sized(Theme.PopupWidth - 2 * Theme.Margin, 96).At(Anchor.Top, 0, -150),
             Tile().Fill(new Insets(Theme.Margin, 224, Theme.Margin, 220)).Holding(
                 Text(Theme.Body with { Size = 40 }).Fill(Insets.Symmetric(32, 20)).Bind(out w.txt_shared)),
-            Row(40,
+            Footer(
                 TextButton("btn_cancelShare", Tr("Cancel"), Theme.Hot).Bind(out w.btn_cancelShare),
-                TextButton("btn_copyShare", Tr("Copy"), Theme.Go, Icon("copy")).Bind(out w.btn_copyShare)
-            ).At(Anchor.Bottom, 0, 118)
+                TextButton("btn_copyShare", Tr("Copy"), Theme.Go, Icon("copy")).Bind(out w.btn_copyShare))
         ).Bind(out w._body),
     ]);
 }

@@ -35,7 +35,7 @@ public sealed class BattleResultTests
         table.Merge(Computer.cloud, 10);
         table.Await<Panel_OnlineOver>();
         table.Run(0.5);
-        Assert.Equal(["Your opponent made the biggest Pombix first. You lost."], Texts("text_GameWin_2"));
+        Assert.Equal(["Your opponent made the biggest Pombix first.\nYou lost."], Texts("text_GameWin_2"));
         Assert.Empty(Panel.cloud.GetAllPXs());
         Assert.Equal(0, Record.winStreak);
         Assert.Equal([true, false], Posted);

@@ -15,14 +15,14 @@ public sealed class BoardDuel
         await ann.Do("put 10 540 440", "put 10 540 860", "until Panel_OnlineMergePX 30", "tap btn_Hide");
         await bob.Do("until Panel_OnlineOver 30");
         Assert.Equal(("0", "3"), await LastRow(bob));
-        Assert.Equal("You made the biggest Pombix. You won!", await Duel.Claim(ann));
-        Assert.Equal("Your opponent made the biggest Pombix first. You lost.", await Duel.Claim(bob));
+        Assert.Equal("You made the biggest Pombix.\nYou won!", await Duel.Claim(ann));
+        Assert.Equal("Your opponent made the biggest Pombix first.\nYou lost.", await Duel.Claim(bob));
 
         // A tower that stands straight stays up.
         await duel.Begin();
         await ann.Do("put 11 540 465", "put 10 540 900", "put 9 540 1270");
         Assert.Equal(
-            ["You touched the red line. You lost.", "Your opponent touched the red line. You won!"],
+            ["You touched the red line.\nYou lost.", "Your opponent touched the red line.\nYou won!"],
             await Task.WhenAll(Duel.Claim(ann), Duel.Claim(bob)));
 
         // Ann's title piece came too soon to be believed, so it has earned gold but no point.

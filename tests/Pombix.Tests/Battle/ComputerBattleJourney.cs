@@ -13,7 +13,7 @@ public sealed class ComputerBattleJourney
         await player.Do("tap btn_pause", "wait 0.6", "tap btn_main", "until Panel_Welcome", "wait 1");
 
         await player.Do("tap btn_Online", "until Panel_OnlineModeChoose", "tap btn_Rand");
-        Assert.Equal("You ran out of time. You lost.", await Duel.Claim(player, seconds: 120));
+        Assert.Equal("You ran out of time.\nYou lost.", await Duel.Claim(player, seconds: 120));
 
         Assert.Equal(gold + 1, await Duel.Gold(player));
         await player.Do("tap btn_start", "until Panel_OnlineModeChoose");

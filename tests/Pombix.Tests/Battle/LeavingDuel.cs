@@ -3,7 +3,7 @@ namespace Game.Tests;
 /// <summary>The endings in which one player goes away.</summary>
 public sealed class LeavingDuel
 {
-    private const string WonByLeave = "Your opponent left the room. You won!";
+    private const string WonByLeave = "Your opponent left the room.\nYou won!";
 
     [Fact]
     public async Task WhoeverGivesUpOrVanishesLosesWithoutGold()

@@ -14,7 +14,7 @@ public sealed class TimeOutDuel
         await duel.Both(player => player.Do("clock 4"));
         var verdicts = await Task.WhenAll(Duel.Claim(duel.Ann), Duel.Claim(duel.Bob));
 
-        Assert.Equal(["You ran out of time. You lost.", "Your opponent ran out of time. You won!"], verdicts.Order());
+        Assert.Equal(["You ran out of time.\nYou lost.", "Your opponent ran out of time.\nYou won!"], verdicts.Order());
         var annWon = verdicts[0].EndsWith("won.", StringComparison.Ordinal);
         Assert.Equal(annWon ? (5, 1) : (1, 5), (await Duel.Gold(duel.Ann) - gold, await Duel.Gold(duel.Bob) - gold));
         await duel.Begin();

@@ -4,7 +4,7 @@ using Pombix.Host;
 
 namespace Game.Tests;
 
-/// <summary>Set <c>POMBIX_SHOTS</c> to a folder to get a picture of every screen in every language that is run.</summary>
+/// <summary>Set <c>POMBIX_SHOTS</c> to a folder to get a picture of every screen that is checked.</summary>
 [Collection(GameWorld.Collection)]
 public sealed class EveryLanguageTests
 {

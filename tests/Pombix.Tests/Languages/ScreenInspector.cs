@@ -57,7 +57,8 @@ internal sealed class ScreenInspector
 
     // A name is the player's to choose, and a medal's number is part of its picture.
     private static bool MayBeTiny(Label label) =>
-        label.Name == nameof(RankText.text_PlayerName) || label.Transform.Parent!.SceneObject.Name.StartsWith("place_", StringComparison.Ordinal) && label.Name == nameof(RankText.text_Medal);
+        label.Name == nameof(RankText.text_PlayerName)
+        || (label.Name == nameof(RankText.text_Medal) && label.SceneObject.GetInParents<Rank_DragModel>() is not null);
 
     private string? FaultOf(Label label) => label switch
     {

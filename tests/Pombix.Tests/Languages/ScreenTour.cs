@@ -15,7 +15,8 @@ internal sealed class ScreenTour(RankWorld world)
     private const string OwnName = "Maximilian_W";
     private const int LongScore = 888_888;
 
-    private static readonly MatchData Opponent = new() { nickName = "Wonderwoman8", matchCount = 8888, matchRate = 0.8888f };
+    private static readonly MatchData Opponent =
+        new() { nickName = "Wonderwoman8", matchCount = 8888, matchRate = 0.8888f };
 
     private static UIManager Windows => UIManager.Instance;
     private static PXPunMgr Network => PXPunMgr.Instance;
@@ -26,7 +27,8 @@ internal sealed class ScreenTour(RankWorld world)
     {
         Resources.AddTemplates(typeof(GameHost).Assembly);
         Windows.Init();
-        Func<IEnumerable<string>>[] legs = [NewPlayer, Menus, Shops, Leaderboards, SingleGame, Matching, Battle, Overlays];
+        Func<IEnumerable<string>>[] legs =
+            [NewPlayer, Menus, Shops, Leaderboards, SingleGame, Matching, Battle, Overlays];
         foreach (var leg in legs)
         {
             foreach (var screen in leg())
@@ -40,7 +42,7 @@ internal sealed class ScreenTour(RankWorld world)
         }
     }
 
-    /// <summary>Puts the whole table through the message box and the toast, which covers whatever they are given.</summary>
+    /// <summary>Puts the whole table through the message box and the toast, so that none of theirs is missed.</summary>
     public IEnumerable<string> EveryTextAsAMessage()
     {
         MessageBoxHealper.Show_OneButtonMSGBos("", null, true);
@@ -79,7 +81,12 @@ internal sealed class ScreenTour(RankWorld world)
     private IEnumerable<string> NewPlayer()
     {
         ShowHome();
-        foreach (var screen in InTurn(Visit<Panel_EditName>(), Visit<Panel_Guide>(), Visit<Panel_Rank>()))
+        var firstSights = InTurn(
+            Visit<Panel_EditName>(),
+            Visit<Panel_Guide>(),
+            Visit<Panel_Guide>(fill: _ => world.Run(2.5)),
+            Visit<Panel_Rank>());
+        foreach (var screen in firstSights)
             yield return screen;
 
         world.PostAs(Opponent.nickName, LongScore + 1, seconds: 600);

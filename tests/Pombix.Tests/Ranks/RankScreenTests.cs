@@ -115,8 +115,8 @@ public sealed class RankScreenTests
 
     [Theory]
     [InlineData(-1, "3 20 40", "all-time")]
-    [InlineData(40, "3 20 40", "this month")]
-    [InlineData(-1, "3 0 0", "today")]
+    [InlineData(40, "3 20 40", "monthly")]
+    [InlineData(-1, "3 0 0", "daily")]
     [InlineData(20, "20 20 21", null)]
     [InlineData(-1, "0 0 0", null)]
     [InlineData(-1, "1 1 first", null)]

@@ -58,8 +58,8 @@ public partial class Panel_MainGame
         w.PlayArea(),
         Group(
             IconButton("btn_pause", Icon("pause"), Theme.Calm).Docked(Anchor.TopLeft, 40, -42),
-            w.ScoreCard().Docked(Anchor.TopLeft, 176, -40),
-            Rank_DragModel.BuildCompact().Docked(Anchor.TopLeft, 502, -40).Bind(out w.rank),
+            w.ScoreCard().Docked(Anchor.TopLeft, 168, -40),
+            Rank_DragModel.BuildCompact().Docked(Anchor.TopLeft, 452, -40).Bind(out w.rank),
             w.NextPreview().At(Anchor.TopRight, -108, -124),
             MainGame_NextCircle.Build().At(Anchor.Bottom, y: 106),
             Text(Theme.Heading.Outlined()).Sized(112, 70).Docked(Anchor.TopLeft, 40, -180)
@@ -69,11 +69,11 @@ public partial class Panel_MainGame
         Tra_pause.Build().Inactive().Bind(out w.tra_pause),
     ]);
 
-    private SceneObject ScoreCard() => Card().Sized(310, 240).Holding(
-        Text(Tr("Score"), Theme.Caption).Sized(270, 50).At(Anchor.Top, y: -44),
-        Text(Theme.Huge with { Size = 92 }).Sized(280, 112).At(0, 4).Bind(out txt_score),
+    private SceneObject ScoreCard() => Card(Theme.TileRadius).Sized(268, 240).Holding(
+        Text(Tr("Score"), Theme.Caption).Sized(236, 50).At(Anchor.Top, y: -44),
+        Text(Theme.Huge with { Size = 92 }).Sized(236, 112).At(0, 4).Bind(out txt_score),
         IconText(
             Icon("crown").Sized(44),
             Text(Theme.Caption.In(Theme.Gold.Shade)).Bind(out txt_HighestScore)
-        ).Sized(270, 50).At(Anchor.Bottom, y: 44));
+        ).Sized(236, 50).At(Anchor.Bottom, y: 44));
 }

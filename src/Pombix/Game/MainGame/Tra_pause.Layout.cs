@@ -14,10 +14,9 @@ public sealed partial class Tra_pause
             ).Docked(Anchor.Top, y: -110),
             TextButton("btn_close", Tr("Resume"), Theme.Go, Icon("play"), textSize: 60)
                 .Sized(820, 160).At(Anchor.Bottom, y: 306),
-            Row(40,
+            Footer(
                 TextButton("btn_main", Tr("Home"), Theme.Calm, Icon("home")),
-                TextButton("btn_restart", Tr("Restart"), Theme.Gold, Icon("restart"))
-            ).At(Anchor.Bottom, y: 124)
+                TextButton("btn_restart", Tr("Restart"), Theme.Gold, Icon("restart")))
         ).Named("tra_animation"),
     ]).Fill();
 }

@@ -11,11 +11,7 @@ public sealed partial class Panel_Lose
         Popup(Tr("Game Over"), height: 1200,
             Text(Theme.Body.In(Theme.Muted)).At(Anchor.Top, y: -130).Bind(out w.txt_Nmae),
             Text(Theme.Huge with { Size = 160 }).Sized(820, 200).At(Anchor.Top, y: -260).Bind(out w.txt_score),
-            Pill(Theme.Cream).Sized(560, 88).At(Anchor.Top, y: -410).Holding(
-                IconText(Icon("crown").Sized(56), Text(Tr("Best"), Theme.Body.In(Theme.Gold.Shade)))
-                    .Sized(300, 80).Docked(Anchor.Left, 24),
-                Text(Theme.Heading.In(Theme.Gold.Shade)).Sized(200, 80).Docked(Anchor.Right, -30)
-                    .Bind(out w.txt_Highscore)),
+            BestScore(Theme.Cream, Text(Theme.Heading).Bind(out w.txt_Highscore)).At(Anchor.Top, y: -410),
             Rank_DragModel.Build().Docked(Anchor.Top, y: -500).Bind(out w.rank),
             TextButton("btn_restart", Tr("Restart"), Theme.Go, Icon("restart"), textSize: 60)
                 .Sized(620, 160).At(Anchor.Bottom, y: 134)

@@ -20,5 +20,5 @@ public sealed partial class Panel_Result
         Icon(star).Sized(180).Rotated(14).At(-230, 50),
         Icon(star).Sized(240).At(0, 80),
         Icon(star).Sized(180).Rotated(-14).At(230, 50),
-        Row(40, TextButton("btn_main", Tr("Home"), Theme.Calm, Icon("home")), goOn).At(Anchor.Bottom, y: 124));
+        Footer(TextButton("btn_main", Tr("Home"), Theme.Calm, Icon("home")), goOn));
 }

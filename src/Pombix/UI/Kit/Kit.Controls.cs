@@ -33,8 +33,8 @@ public static partial class Kit
     public static SceneObject Tab(string name, string text, GRadioButtonLoader? group, float textSize = 44)
     {
         var style = Theme.Body with { Size = textSize };
-        var chosen = Slab(Theme.Gold, Text(text, style.Outlined()).Fill(Insets.Symmetric(16, 4))).Fill().Inactive();
-        var idle = Text(text, style.In(Theme.Muted)).Fill(Insets.Symmetric(16, 4));
+        var chosen = Slab(Theme.Gold, Text(text, style.Outlined()).Fill(Insets.Symmetric(18, 8))).Fill().Inactive();
+        var idle = Text(text, style.In(Theme.Muted)).Fill(Insets.Symmetric(18, 8));
         return HitArea().Named(name).Sized(270, 104).Holding(idle, chosen)
             .With(new GRadioButton { gRadioButtonLoader = group, clickTrans = chosen, disTrans = idle, isAni = true });
     }

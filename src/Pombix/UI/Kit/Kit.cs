@@ -28,9 +28,13 @@ public static partial class Kit
     public static SceneObject Popup(string title, float height, params ReadOnlySpan<SceneObject> children) =>
         Card(Theme.CardRadius).Sized(Theme.PopupWidth, height).Holding(Banner(title).At(Anchor.Top)).Holding(children);
 
+    /// <summary>The buttons at the foot of a <see cref="Popup"/>.</summary>
+    public static SceneObject Footer(params ReadOnlySpan<SceneObject> buttons) =>
+        Row(2 * Theme.Gap, buttons).At(Anchor.Bottom, y: Theme.Margin + Theme.ButtonHeight / 2);
+
     /// <summary>A title on a plate.</summary>
     public static SceneObject Banner(string title) =>
-        Slab(Theme.Calm, Text(title, Theme.Title.Outlined()).Named("txt_title").Fill(Insets.Symmetric(28, 8)))
+        Slab(Theme.Calm, Text(title, Theme.Title.Outlined()).Named("txt_title").Fill(Insets.Symmetric(40, 14)))
             .Sized(620, Theme.ButtonHeight);
 
     /// <summary>A sheet of paper with a shadow. It stops clicks.</summary>
@@ -98,6 +102,12 @@ public static partial class Kit
     public static SceneObject IconText(SceneObject icon, SceneObject text) =>
         Group(icon, text).With(new IconTextLayout(icon.Transform, text.Require<Label>()));
 
+    /// <summary>The player's best score on a pill, after a crown and its caption.</summary>
+    public static SceneObject BestScore(Color pill, SceneObject score) => Pill(pill).Sized(540, 88).Holding(Row(16,
+        Icon("crown").Sized(52),
+        Text(Tr("Best"), Theme.Body.In(Theme.Gold.Shade)).With(new SizeFitter { Horizontal = true }),
+        score.With(new SizeFitter { Horizontal = true })));
+
     /// <summary>A <see cref="Plate"/> with content on its face.</summary>
     public static SceneObject Slab(Swatch swatch, params ReadOnlySpan<SceneObject> content)
     {
@@ -114,7 +124,7 @@ public static partial class Kit
         string name, string text, Swatch swatch, SceneObject? icon = null, float textSize = 50)
     {
         var label = Text(text, Theme.Body.Outlined() with { Size = textSize });
-        return SlabButton(name, swatch, (icon is null ? label : IconText(icon, label)).Fill(Insets.Symmetric(22, 6)));
+        return SlabButton(name, swatch, (icon is null ? label : IconText(icon, label)).Fill(Insets.Symmetric(24, 12)));
     }
 
     /// <summary>A small square button that shows an <see cref="Icon"/>.</summary>

@@ -9,10 +9,9 @@ public sealed partial class Panel_Messagebox
         Popup(Tr("Notice"), height: 640,
             Text(Theme.Body).Fill(new Insets(Theme.Margin, 100, Theme.Margin, 210)).Bind(out w.txt_Detial)
                 .Set<Label>(message => message.Markup = true),
-            Row(40,
+            Footer(
                 TextButton("btn_No", Tr("Cancel"), Theme.Hot).Bind(out w.btn_No),
-                TextButton("btn_Yes", Tr("OK"), Theme.Go).Bind(out w.btn_Yes)
-            ).At(Anchor.Bottom, 0, 118)
+                TextButton("btn_Yes", Tr("OK"), Theme.Go).Bind(out w.btn_Yes))
         ).Bind(out w.trans_Msg),
     ]);
 }

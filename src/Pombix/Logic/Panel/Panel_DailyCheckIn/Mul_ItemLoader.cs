@@ -8,7 +8,11 @@ public sealed class Mul_ItemLoader : Component
     private GImage_SizeAdaptive? _image;
 
     public static SceneObject Build() =>
-        Group<Mul_ItemLoader>(_ => [Picture().Named(ImageName).With(new GImage_SizeAdaptive())]).Sized(170);
+        Group<Mul_ItemLoader>(_ =>
+        [
+            // The clip rounds off a background's picture; the other gifts leave their corners empty.
+            Picture().Named(ImageName).With(new GImage_SizeAdaptive()).With(new Clip { CornerRadius = 16 }),
+        ]).Sized(170);
 
     public GImage_SizeAdaptive GetGImage_SizeAdaptive() =>
         _image ??= Transform.Find(ImageName)!.SceneObject.Require<GImage_SizeAdaptive>();

@@ -14,7 +14,7 @@ public sealed partial class Panel_EditName
         Popup(Tr("Welcome!"), height: 880,
             PiecePicture(2).Sized(240).At(Anchor.Top, y: -226),
             Text(Tr("What should other players call you?"), Theme.Body).Sized(820, 120).At(Anchor.Top, y: -416),
-            TextInput("", LongestName).At(Anchor.Top, y: -564).Bind(out w.inputField),
+            TextInput(Tr("Your name"), LongestName).At(Anchor.Top, y: -564).Bind(out w.inputField),
             TextButton("", Tr("OK"), Theme.Go).Sized(480, Theme.ButtonHeight).At(Anchor.Bottom, y: 118)
                 .Bind(out w.btn_Ensure)),
     ]);

@@ -13,7 +13,7 @@ public sealed partial class Panel_PombixAltasSetting
             Grid(columns: 3, new Vector2(260, 350), Theme.Gap,
                 Template.Of(Choice).Inactive().Bind(out w.btn_AltsChoose)
             ).With(new GRadioButtonLoader()).Docked(Anchor.Top, y: -110).Bind(out w.group),
-            TextButton("", Tr("OK"), Theme.Calm).Docked(Anchor.Bottom, y: Theme.Margin).Bind(out w.btn_OK)
+            Footer(TextButton("", Tr("OK"), Theme.Go).Sized(480, Theme.ButtonHeight).Bind(out w.btn_OK))
         ).Bind(out w.safeArea),
     ]);
 

@@ -8,13 +8,13 @@ public sealed partial class Panel_Rank
     private static SceneObject Build() => Window<Panel_Rank>(w =>
     {
         var tabs = w.gRadioButtonLoader = w.SceneObject.Add<GRadioButtonLoader>();
-        var body = new Insets(Left: 40, Top: 290, Right: 40, Bottom: 32);
+        var body = new Insets(Left: 40, Top: 320, Right: 40, Bottom: 32);
         return
         [
             Backdrop(),
             Group(Popup(Tr("Ranking"), height: 1740,
-                CloseButton("btn_Back").Bind(out w.btn_Back),
-                Box(Theme.Lilac, Theme.ButtonRadius + 8).Sized(BodyWidth, 128).Docked(Anchor.Top, 0, -92).Holding(Row(0,
+                CloseButton("btn_Back").At(Anchor.TopRight, -64, -8).Bind(out w.btn_Back),
+                Box(Theme.Lilac, Theme.ButtonRadius + 8).Sized(BodyWidth, 128).Docked(Anchor.Top, 0, -100).Holding(Row(0,
                     Period(Tr("Today")).Bind(out w.btn_GRadioButton_Day),
                     Period(Tr("Month")).Bind(out w.btn_GRadioButton_Mon),
                     Period(Tr("All Time")).Bind(out w.btn_GRadioButton_All),
@@ -36,7 +36,7 @@ public sealed partial class Panel_Rank
 
     /// <summary>The line under the tabs.</summary>
     private static SceneObject Note(string text) =>
-        Text(text, Theme.Caption).Sized(BodyWidth, 52).At(Anchor.Top, 0, -254).Inactive();
+        Text(text, Theme.Caption).Sized(BodyWidth, 52).At(Anchor.Top, 0, -274).Inactive();
 
     private static SceneObject Reset(string period, out Label countdown) => Tile().Sized(BodyWidth, 84).Holding(
         Text(period, Theme.Caption.In(Theme.Ink).Left).Fill(new Insets(Left: 36, Right: 680)),

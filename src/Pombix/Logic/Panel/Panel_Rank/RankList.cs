@@ -18,7 +18,8 @@ public sealed class RankList : GUICyclicList_V
     public static SceneObject Build(Func<SceneObject> row, Func<string, string>? wordValue = null)
     {
         var prefab = Template.Of(() => row().Named("row").Inactive());
-        var notice = Text(Theme.Body.In(Theme.Muted)).Named("txt_NoData").Sized(720, 200);
+        var notice = Text(Theme.Body.In(Theme.Muted)).Named("txt_NoData").Sized(720, 120).At(0, -90)
+            .Holding(Picture("Atlas/Emoji/Sleepy").Sized(220).At(0, 170));
         return Scroll(Group()).Holding(prefab, notice).With(new RankList
         {
             prefab_Item = prefab,

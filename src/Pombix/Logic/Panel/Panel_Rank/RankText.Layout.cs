@@ -17,7 +17,7 @@ public partial class RankText
         TypeStyle style, TypeStyle place, float placeWidth, float valueWidth, float margin) =>
     [
         Line(place).Sized(placeWidth, style.Size * 1.4f).Docked(Anchor.Left).Bind(out text_Medal),
-        Line(style.Left).Fill(new Insets(Left: placeWidth, Right: valueWidth + margin)).With(new Clip())
+        Line(style.Left).Fill(new Insets(Left: placeWidth, Right: valueWidth + margin + 4)).With(new Clip())
             .Set<Label>(label => label.MinFontSize = SmallestName).Bind(out text_PlayerName),
         Line(style.Right).Sized(valueWidth, style.Size * 1.4f).Docked(Anchor.Right, -margin).Bind(out text_PlayerScore),
     ];

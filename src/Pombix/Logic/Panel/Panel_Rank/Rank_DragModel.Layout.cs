@@ -16,7 +16,7 @@ public sealed partial class Rank_DragModel
         .. strip.Arrows(size: 48, inset: 48),
     ]).Sized(820, 440);
 
-    /// <summary>The card at the top of the game screen, 378 by 240.</summary>
+    /// <summary>The card at the top of the game screen, 424 by 240.</summary>
     public static SceneObject BuildCompact() => Group<Rank_DragModel>(strip =>
     {
         string[] periods = [Tr("Today"), Tr("Month"), Tr("All Time")];
@@ -31,12 +31,12 @@ public sealed partial class Rank_DragModel
         [
             Card(Theme.TileRadius).Fill(),
             .. strip._shortTitles,
-            strip.Rows(Theme.Small, new Vector2(346, 41), valueWidth: 108).At(-2, 3),
-            strip.LastScore(Tr("Last"), Theme.Small.In(Theme.Muted), width: 338).At(Anchor.Bottom, 2, 42),
+            strip.Rows(Theme.Small, new Vector2(392, 41), valueWidth: 134).At(-2, 3),
+            strip.LastScore(Tr("Last"), Theme.Small.In(Theme.Muted), width: 384).At(Anchor.Bottom, 2, 42),
             PageDots(10).At(Anchor.Bottom, 0, 14).Bind(out strip.pageIndicator),
             .. strip.Arrows(size: 30, inset: 30),
         ];
-    }).Sized(378, 240);
+    }).Sized(424, 240);
 
     private SceneObject Rows(TypeStyle style, Vector2 size, float valueWidth)
     {
@@ -46,8 +46,8 @@ public sealed partial class Rank_DragModel
         [
             .. Enumerable.Range(1, rankTextNum).Select(place => Group<RankText>(row =>
             [
-                Icon($"medal_{place}").Sized(medal).At(Anchor.Left, medal * 0.6f, 0),
-                .. row.Columns(style, number, placeWidth: medal * 1.2f, valueWidth, margin: 0),
+                Icon($"medal_{place}").Sized(medal).At(Anchor.Left, medal * 0.65f, 0),
+                .. row.Columns(style, number, placeWidth: medal * 1.3f, valueWidth, margin: 0),
             ]).Named($"place_{place}").Sized(size.X, size.Y)
                 .Set<RankText>(row => row.text_Medal.Text = place.ToString(CultureInfo.InvariantCulture))),
         ];

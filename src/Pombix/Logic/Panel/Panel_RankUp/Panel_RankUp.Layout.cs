@@ -13,12 +13,11 @@ public sealed partial class Panel_RankUp
                 Disc(Theme.Gold, Icon("trophy").Sized(130)).Sized(210),
                 Disc(Theme.Go, Icon("up").Sized(52)).Named("arrow").Sized(88).At(92, -62)
             ).Named("prize").At(Anchor.Top, y: -260),
-            Text(Theme.Heading).Sized(820, 170).At(Anchor.Top, y: -510).Bind(out w.txt_Detial),
+            Text(Theme.Body).Sized(820, 170).At(Anchor.Top, y: -510).Bind(out w.txt_Detial),
             Rank_ThreeRank.Build(820).Docked(Anchor.Top, y: -620).Bind(out w.rank_ThreeRank),
-            Row(40,
-                TextButton("", Tr("Share"), Theme.Gold, Icon("share")).Bind(out w.btn_Share),
-                TextButton("", Tr("Continue"), Theme.Go).Bind(out w.btn_Close)
-            ).At(Anchor.Bottom, 0, 118)
+            Footer(
+                TextButton("", Tr("Share"), Theme.Calm, Icon("share")).Bind(out w.btn_Share),
+                TextButton("", Tr("Continue"), Theme.Go).Bind(out w.btn_Close))
         ).Named("body").With(w.animator = new Animator { Clips = [Entrance(), Exit()] }),
     ]);
 

@@ -14,10 +14,9 @@ public sealed partial class Panel_Rating
             Text<LocalizationText>("", Theme.Body).Sized(820, 130).At(Anchor.Top, y: -422).Bind(out w.text),
             Row(Theme.Gap, [.. Enumerable.Range(0, MostStars).Select(Star)]).At(Anchor.Top, y: -574)
                 .Bind(out w.startlist),
-            Row(40,
+            Footer(
                 TextButton("cancle_btn", Tr("No Thanks"), Theme.Calm),
-                TextButton("reward_btn", Tr("Rate"), Theme.Go)
-            ).At(Anchor.Bottom, y: 118)
+                TextButton("reward_btn", Tr("Rate"), Theme.Go))
         ).Bind(out w.bg),
     ]);
 

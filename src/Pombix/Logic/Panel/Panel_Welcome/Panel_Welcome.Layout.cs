@@ -28,10 +28,7 @@ public sealed partial class Panel_Welcome
             Picture("Art/Logos/logo_kr").Bind(out w.LogoObj_KR)
         ).At(0, 590),
         Family().At(0, 150),
-        Pill(Theme.Paper).Sized(480, 84).At(0, -182).Holding(
-            IconText(Icon("crown").Sized(52), Text(Tr("Best"), Theme.Body.In(Theme.Gold.Shade)))
-                .Sized(250, 76).Docked(Anchor.Left, 20).Bind(out w.txt_challenge),
-            Text(Theme.Heading).Sized(180, 76).Docked(Anchor.Right, -24).Bind(out w.txt_highest)),
+        BestScore(Theme.Paper, Text(Theme.Heading).Bind(out w.txt_highest)).At(0, -182).Bind(out w.txt_challenge),
         TextButton("btn_start", Tr("Play"), Theme.Go, Icon("play").Sized(80), textSize: 84).Sized(700, 176).At(0, -342),
         TextButton("", Tr("Resume"), Theme.Go).Sized(700, 176).At(0, -342).Inactive().Bind(out w.btn_Continue),
         BattleButton().Sized(700, 148).At(0, -528).Bind(out w.btn_Online).Bind(out w.btn_Online_Switcher),

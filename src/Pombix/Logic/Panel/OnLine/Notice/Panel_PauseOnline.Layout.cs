@@ -18,10 +18,9 @@ public sealed partial class Panel_PauseOnline
                 SettingRow(Icon("music"), Tr("Music"), OnOffSwitch().Bind(out w.switcher_Music)),
                 SettingRow(Icon("sound"), Tr("Sound"), OnOffSwitch().Bind(out w.switcher_Sound))
             ).Docked(Anchor.Top, y: -210),
-            Row(40,
+            Footer(
                 TextButton("btn_Home", Tr("Give Up"), Theme.Hot, Icon("flag")).Bind(out w.btn_Home),
-                TextButton("btn_con", Tr("Resume"), Theme.Go, Icon("play")).Bind(out w.btn_con)
-            ).At(Anchor.Bottom, y: 124)
+                TextButton("btn_con", Tr("Resume"), Theme.Go, Icon("play")).Bind(out w.btn_con))
         ).Bind(out w._body),
     ]);
 }

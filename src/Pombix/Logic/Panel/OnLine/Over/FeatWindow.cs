@@ -22,10 +22,9 @@ public abstract class FeatWindow(ShareSence scene, ShareIconName preview) : Base
             picture.Sized(380).At(Anchor.Top, y: -350),
             Text(caption, Theme.Body.In(Theme.Muted)).At(Anchor.Bottom, y: 424),
             Pill(Theme.Cream).Sized(700, 140).At(Anchor.Bottom, y: 310).Holding(figure.Fill(Insets.Symmetric(40, 6))),
-            Row(40,
+            Footer(
                 TextButton("btn_Share", Tr("Share"), Theme.Calm, Icon("share")).Bind(out btn_Share),
-                TextButton("btn_Hide", Tr("OK"), Theme.Go).Bind(out btn_Hide)
-            ).At(Anchor.Bottom, y: 124)
+                TextButton("btn_Hide", Tr("OK"), Theme.Go).Bind(out btn_Hide))
         ).Bind(out safeArea);
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;

@@ -11,15 +11,15 @@ public sealed class OverSettle : Component
     /// <summary>A pop-up's body, 1240 high, whose lowest 220 are left for the window's buttons.</summary>
     public static SceneObject Build(string title, SceneObject face, SceneObject verdict) => Group<OverSettle>(sheet =>
     [
-        Popup(title, height: 1240,
+        Popup(title, height: 1280,
             face.Sized(220).At(Anchor.Top, y: -200),
-            verdict.Sized(820, 124).At(Anchor.Top, y: -376),
+            verdict.Sized(820, 124).At(Anchor.Top, y: -384),
             Text(Theme.Body.In(Theme.Go.Shade).Left).Sized(420, 60).Set<Label>(label => label.Wrap = false)
-                .Docked(Anchor.TopLeft, 84, -452).Bind(out sheet.txt_name),
+                .Docked(Anchor.TopLeft, 84, -484).Bind(out sheet.txt_name),
             Text(Tr("Opponent"), Theme.Body.In(Theme.Hot.Shade).Right).Sized(300, 60)
-                .Docked(Anchor.TopRight, -84, -452),
+                .Docked(Anchor.TopRight, -84, -484),
             Column(12, Template.Of(TableLine_Online.Build).Inactive().Bind(out sheet.tableLine))
-                .Docked(Anchor.Top, y: -524),
+                .Docked(Anchor.Top, y: -556),
             Pill(Theme.Cream).Sized(300, 112).At(Anchor.Bottom, y: 292).Holding(
                 IconText(Coin().Sized(84), Text(Theme.Title.In(Theme.Gold.Shade)).Bind(out sheet.tet_Gount)).Fill(12))),
     ]);

@@ -19,7 +19,7 @@ public sealed partial class Panel_OnlineOver
                 TextButton("btn_Get", Tr("Claim"), Theme.Go).Sized(330, Theme.ButtonHeight).Bind(out w.btn_Get),
                 TextButton("btn_GetX2", $"{Tr("Claim")} ×2", Theme.Gold, Icon("video"))
                     .Sized(450, Theme.ButtonHeight).Bind(out w.btn_GetX2)
-            ).At(0, -496)
+            ).At(0, -522)
         ).Bind(out w.safeArea),
     ]);
 }

@@ -121,7 +121,7 @@ public sealed class BattleScreenTests
         List<string> ended = [], shown = [];
         CountDownPanelHelper.StartCountDown(() => ended.Add("first"), "Soon", 1);
         CountDownPanelHelper.StartCountDown(() => ended.Add("second"), null, 0);
-        Assert.Contains("victory in 3 seconds", Texts("txt_message").Single(), StringComparison.Ordinal);
+        Assert.Contains("you win in 3 seconds", Texts("txt_message").Single(), StringComparison.Ordinal);
 
         table.RunUntil(() =>
         {

@@ -26,12 +26,9 @@ public sealed class RoomPlayer
     /// <summary>The name to show, cut to 32 characters on one line and free of control characters.</summary>
     public string Nickname { get; set => field = Tidy(value); } = "";
 
-    /// <summary>The properties. Another player's can hold anything, so prefer <see cref="TryGet"/>.</summary>
-    public IReadOnlyDictionary<string, object?> Properties => _properties;
-
     internal int Number { get; set; }
 
-    /// <summary>Reads a property. False when it is missing or is not a <typeparamref name="T"/>.</summary>
+    /// <summary>Reads a property. False when it is missing or, as a peer's may be, of another type.</summary>
     public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value)
     {
         var found = _properties.GetValueOrDefault(key);

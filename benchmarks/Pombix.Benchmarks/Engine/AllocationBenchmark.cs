@@ -17,12 +17,14 @@ internal sealed class AllocationBenchmark : IBenchmark
 
         // A circle that swells and shrinks keeps the pile from falling asleep.
         var lung = pile.Circles[0].Transform;
-        new Sequence(lung).Append(lung.TweenScale(1.1f, 0.25f)).Append(lung.TweenScale(1, 0.25f))
-            .SetLoops(Tween.Forever);
-        var blink = new AnimationClip("blink", 1, loops: true).Fade(AnimationClip.Self, (0, 1), (1, 0))
-            .AddEvent("end", 1);
-        new SceneObject().Sized(100).With(new Image()).With(new Animator { Clips = [blink], StartState = "blink" })
-            .Spawn(stage.Root);
+        var breath = new Sequence(lung).Append(lung.TweenScale(1.1f, 0.25f)).Append(lung.TweenScale(1, 0.25f));
+        breath.OnComplete(breath.Restart);
+
+        var blink = new AnimationClip("blink", 1).Fade(AnimationClip.Self, (0, 1), (1, 0)).AddEvent("end", 1);
+        var animator = new Animator { Clips = [blink] };
+        new SceneObject().Sized(100).With(new Image()).With(animator).Spawn(stage.Root);
+        animator.Completed += () => animator.Play(blink.Name);
+        animator.Play(blink.Name);
 
         stage.Tick(900);
         Measure(stage); // Fills the caches.

@@ -16,15 +16,15 @@ internal sealed class BusyScreen
             var level = i % 6 + 1;
             var piece = new Image { Sprite = Resources.Require<Sprite>($"Atlas/Skin_Pombix_All/Classic_{level:00}") };
             new SceneObject().At(i % 8 * 120 - 420, i / 8 * 150 - 780).Sized(2 * Pile.RadiusOf(level)).With(piece)
-                .Spawn(stage.Root);
-            piece.Transform.TweenRotation(360, 3 + i / 40f).SetEase(Ease.Linear).SetLoops(Tween.Forever);
+                .With(new Spinner(3 + i / 40f)).Spawn(stage.Root);
             Pieces.Add(piece);
         }
 
         Emitter = new SceneObject().Sized(600).Spawn(stage.Root).Add(new ParticleEmitter
         {
             Sprite = Resources.Require<Sprite>("Atlas/Effects/star"),
-            Rate = ParticleCount,
+            Burst = ParticleCount / 10,
+            Duration = 0.1f,
             Loops = true,
             Lifetime = 1,
             Size = ParticleSize,

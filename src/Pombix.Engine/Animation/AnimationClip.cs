@@ -17,18 +17,16 @@ public sealed class AnimationClip
 
     private readonly List<ClipEvent> _events = [];
 
-    public AnimationClip(string name, float seconds, bool loops = false)
+    public AnimationClip(string name, float seconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
-        (Name, Seconds, Loops) = (name, seconds, loops);
+        (Name, Seconds) = (name, seconds);
     }
 
     /// <summary>The name of the state that plays this clip.</summary>
     public string Name { get; }
 
     public float Seconds { get; }
-
-    public bool Loops { get; }
 
     /// <summary>In order of time.</summary>
     public IReadOnlyList<ClipEvent> Events => _events;
@@ -60,9 +58,8 @@ public sealed class AnimationClip
     public AnimationClip Fade(string part, params ReadOnlySpan<CurveKey> keys) =>
         Add(part, AnimatedProperty.Alpha, keys);
 
-    /// <summary>Makes a part active from one time until another, and inactive for the rest of the clip.</summary>
-    public AnimationClip Show(string part, float from, float until = float.MaxValue) =>
-        Add(part, AnimatedProperty.Active, [(from, 0), (from, 1), (until, 1), (until, 0)]);
+    /// <summary>Keeps a part inactive until a time, and active from then on.</summary>
+    public AnimationClip Show(string part, float from) => Add(part, AnimatedProperty.Active, [(from, 0), (from, 1)]);
 
     public AnimationClip AddEvent(string name, float time)
     {

@@ -10,13 +10,10 @@ public sealed class Animator : Component
     // Tells a frame in progress that one of its listeners has started another play.
     private int _plays;
 
-    /// <summary>Raised when a clip reaches its end: once, or on every round if it loops.</summary>
+    /// <summary>Raised when a clip reaches its end.</summary>
     public event Action? Completed;
 
     public List<AnimationClip> Clips { get; init; } = [];
-
-    /// <summary>The state that plays from its start whenever the object becomes active, if any.</summary>
-    public string? StartState { get; set; }
 
     /// <summary>The clip played last, which stays current after its end.</summary>
     public AnimationClip? Current { get; private set; }
@@ -46,10 +43,8 @@ public sealed class Animator : Component
 
         var (play, dueAfter, reached) = (_plays, _eventsDueAfter, _time + deltaTime * Speed);
         var ends = reached >= clip.Seconds;
-        var wraps = ends && clip.Loops;
-        _time = wraps ? reached % clip.Seconds : Math.Min(reached, clip.Seconds);
-        _eventsDueAfter = wraps ? -1 : _time;
-        IsPlaying = !ends || wraps;
+        _eventsDueAfter = _time = Math.Min(reached, clip.Seconds);
+        IsPlaying = !ends;
         Pose(clip);
 
         for (var i = 0; i < clip.Events.Count && play == _plays; i++)
@@ -62,12 +57,7 @@ public sealed class Animator : Component
             Completed?.Invoke();
     }
 
-    protected override void OnEnable()
-    {
-        Runtime.Current.Animators.Add(this);
-        if (StartState is not null)
-            Play(StartState);
-    }
+    protected override void OnEnable() => Runtime.Current.Animators.Add(this);
 
     protected override void OnDisable() => Runtime.Current.Animators.Remove(this);
 
@@ -75,7 +65,16 @@ public sealed class Animator : Component
         parent.ChildList.Select(child => child.Name == name ? child : FindBelow(child, name))
             .FirstOrDefault(found => found is not null);
 
-    private AnimationClip? FindClip(string state) => Clips.Find(clip => clip.Name == state);
+    private AnimationClip? FindClip(string state)
+    {
+        foreach (var clip in Clips)
+        {
+            if (clip.Name == state)
+                return clip;
+        }
+
+        return null;
+    }
 
     private void Pose(AnimationClip clip)
     {

@@ -7,20 +7,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler
     public bool IsPressed { get; private set; }
     public bool IsHovered { get; private set; }
 
-    /// <summary>Whether the control is running and neither it nor a canvas group above it is switched off.</summary>
-    public bool CanInteract
-    {
-        get
-        {
-            for (var node = Transform; node is not null; node = node.Parent)
-            {
-                if (node.SceneObject.Get<CanvasGroup>() is { Enabled: true, Interactable: false })
-                    return false;
-            }
-
-            return Interactable && IsRunning;
-        }
-    }
+    public bool CanInteract => Interactable && IsRunning;
 
     public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = CanInteract;
 

@@ -21,19 +21,15 @@ public sealed class TextField : Control, IDragHandler
         get => _editor.Text;
         set
         {
-            var before = Text;
             _composition = "";
             _editor.SelectAll();
             _editor.Insert(value ?? "");
-            Publish(before);
+            Show();
         }
     }
 
     /// <summary>The greatest <see cref="string.Length"/> that the text may have; zero sets no limit.</summary>
     public int CharacterLimit { get => _editor.Limit; set => _editor.Limit = value; }
-
-    /// <summary>Hears every change, the player's and the code's.</summary>
-    public Action<string>? ValueChanged { get; set; }
 
     /// <summary>Hears the text when the field loses the keyboard, whatever the reason.</summary>
     public Action<string>? EditEnded { get; set; }
@@ -62,13 +58,12 @@ public sealed class TextField : Control, IDragHandler
         if (!IsFocused)
             return;
 
-        var before = Text;
         if (_composition.Length > 0)
             _editor.Insert(_composition);
         _composition = "";
         _focused = null;
         Runtime.Current.Input.TextArea = null;
-        Publish(before);
+        Show();
         EditEnded?.Invoke(Text);
     }
 
@@ -131,7 +126,6 @@ public sealed class TextField : Control, IDragHandler
             return;
         }
 
-        var before = Text;
         if (key.Text is { Length: > 0 } typed)
         {
             _composition = "";
@@ -146,7 +140,7 @@ public sealed class TextField : Control, IDragHandler
             Edit(key with { Key = command });
         }
 
-        Publish(before);
+        Show();
     }
 
     private void Edit(KeyEvent key)
@@ -189,13 +183,6 @@ public sealed class TextField : Control, IDragHandler
 
         _editor.MoveTo(_cursor!.IndexAt(pointer.Position), select);
         Show();
-    }
-
-    private void Publish(string before)
-    {
-        Show();
-        if (Text != before)
-            ValueChanged?.Invoke(Text);
     }
 
     private void Show()

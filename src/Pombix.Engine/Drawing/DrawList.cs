@@ -20,7 +20,7 @@ internal sealed class DrawList
         _clips.Clear();
         _camera = camera;
         foreach (var root in scene.Roots)
-            Visit(root, new Inherited { Alpha = 1, Clip = -1, TakesPointer = true });
+            Visit(root, new Inherited { Alpha = 1, Clip = -1 });
         CollectionsMarshal.AsSpan(_items).Sort();
     }
 
@@ -39,7 +39,7 @@ internal sealed class DrawList
         {
             if (component is Graphic { IsRunning: true } graphic && IsSeen(node, state.Camera))
             {
-                var takesPointer = graphic.TakesPointer && state is { TakesPointer: true, HasRaycaster: true };
+                var takesPointer = graphic.TakesPointer && state.HasRaycaster;
                 _items.Add(new Item(graphic, state.Order, _items.Count, state.Alpha, state.Clip, takesPointer));
             }
         }
@@ -66,7 +66,6 @@ internal sealed class DrawList
                 break;
             case CanvasGroup group:
                 state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
-                state.TakesPointer &= group.TakesPointer;
                 break;
             case Raycaster:
                 state.HasRaycaster = true;
@@ -93,7 +92,6 @@ internal sealed class DrawList
         public int Order;
         public float Alpha;
         public int Clip;
-        public bool TakesPointer;
         public bool HasRaycaster;
         public Camera? Camera;
     }

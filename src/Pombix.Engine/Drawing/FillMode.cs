@@ -5,8 +5,6 @@ public enum FillMode
 {
     LeftToRight,
     RightToLeft,
-    BottomToTop,
-    TopToBottom,
 
     /// <summary>Like a clock's hand from twelve.</summary>
     Clockwise,

@@ -96,13 +96,9 @@ public class Image : Graphic, ILayoutElement
             return;
         }
 
-        var (width, height) = (area.Width * FillAmount, area.Height * FillAmount);
-        canvas.ClipRect(FillMode switch
-        {
-            FillMode.LeftToRight => area with { Right = area.Left + width },
-            FillMode.RightToLeft => area with { Left = area.Right - width },
-            FillMode.BottomToTop => area with { Top = area.Bottom - height },
-            _ => area with { Bottom = area.Top + height },
-        });
+        var width = area.Width * FillAmount;
+        canvas.ClipRect(FillMode == FillMode.LeftToRight
+            ? area with { Right = area.Left + width }
+            : area with { Left = area.Right - width });
     }
 }

@@ -1,20 +1,12 @@
 namespace Pombix.Engine;
 
-/// <summary>Places its object's active children. Scale is disregarded, so one can pop and the rest stay.</summary>
+/// <summary>Centres its object's active children. Scale is disregarded, so one can pop and the rest stay.</summary>
 public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 {
     private readonly List<Transform> _members = [];
 
-    public Insets Padding { get; set; }
-
-    /// <summary>Where the children sit when they leave room to spare.</summary>
-    public TextAlign Alignment { get; set; }
-
     public abstract float PreferredWidth { get; }
     public abstract float PreferredHeight { get; }
-
-    /// <summary>The size inside the padding.</summary>
-    protected Vector2 Room => Transform.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
 
     public void ApplyLayout()
     {
@@ -37,11 +29,11 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
         return _members;
     }
 
-    /// <summary>Puts a child's top-left corner this far right of and below that of the room.</summary>
+    /// <summary>Puts a child's top-left corner this far right of and below that of the group.</summary>
     protected void Place(Transform child, Vector2 offset)
     {
         var area = Transform.Rect;
-        var corner = new Vector2(area.Min.X + Padding.Left + offset.X, area.Max.Y - Padding.Top - offset.Y);
+        var corner = new Vector2(area.Min.X + offset.X, area.Max.Y - offset.Y);
         child.LocalPosition = corner + child.Size * (child.Pivot - Anchor.TopLeft);
     }
 }

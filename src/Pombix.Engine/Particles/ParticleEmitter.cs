@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Pombix.Engine;
 
 /// <summary>
-/// Throws out small sprites, in a burst or a stream. Lengths are in canvas units and angles in degrees anticlockwise.
+/// Throws out small sprites, in bursts or as a trail. Lengths are in canvas units and angles in degrees anticlockwise.
 /// An effect of several kinds of particle is an emitter with further emitters below it, which play and stop with it.
 /// </summary>
 public sealed class ParticleEmitter : Graphic
@@ -27,30 +27,21 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Particles thrown at once, at the start of each round.</summary>
     public int Burst { get; set; }
 
-    /// <summary>Particles a second, for as long as the round lasts.</summary>
-    public float Rate { get; set; }
-
     /// <summary>Particles for each unit that the emitter travels while the round lasts: a trail.</summary>
     public float RatePerUnit { get; set; }
 
     /// <summary>Seconds of one round of emission.</summary>
     public float Duration { get; set; }
 
-    /// <summary>Seconds from playing until the first round.</summary>
-    public float Delay { get; set; }
-
     public bool Loops { get; set; }
-
-    public bool PlaysOnEnable { get; set; } = true;
 
     /// <summary>Whether particles stay behind when the emitter moves, instead of moving and scaling with it.</summary>
     public bool InWorldSpace { get; set; }
 
     public Spread Lifetime { get; set; } = 1;
-    public Spread Direction { get; set; } = (0, 360);
     public Spread Speed { get; set; }
 
-    /// <summary>How far out in its direction a particle starts, from a random point of the rectangle.</summary>
+    /// <summary>How far out in its random direction a particle starts, from a random point of the rectangle.</summary>
     public Spread Radius { get; set; }
 
     /// <summary>The width of a particle; its height follows the sprite's shape.</summary>
@@ -86,11 +77,7 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Rewinds this emitter and those below it: their particles vanish and they play from the start.</summary>
     public void Play() => PlayAll(Transform);
 
-    protected override void OnEnable()
-    {
-        if (PlaysOnEnable)
-            Start();
-    }
+    protected override void OnEnable() => Start();
 
     protected override void OnDisable()
     {
@@ -172,7 +159,7 @@ public sealed class ParticleEmitter : Graphic
     {
         _particles.Clear();
         _isEmitting = _burstDue = IsPlaying = true;
-        (_time, _owed, _lastOrigin) = (-Delay, 0, null);
+        (_time, _owed, _lastOrigin) = (0, 0, null);
     }
 
     private void Age(float seconds)
@@ -199,15 +186,13 @@ public sealed class ParticleEmitter : Graphic
         var wayBack = (_lastOrigin ?? origin) - origin;
         _lastOrigin = origin;
         _time += seconds;
-        if (_time < 0)
-            return;
 
         for (var i = 0; _burstDue && i < Burst; i++)
             Spawn(Vector2.Zero);
         _burstDue = false;
 
         // Spread over the way that the emitter came, so that a fast one leaves a line rather than clumps.
-        _owed = Math.Min(_owed + Rate * seconds + RatePerUnit * wayBack.Length(), MaxParticles);
+        _owed = Math.Min(_owed + RatePerUnit * wayBack.Length(), MaxParticles);
         var count = (int)_owed;
         _owed -= count;
         for (var i = count - 1; i >= 0; i--)
@@ -224,7 +209,7 @@ public sealed class ParticleEmitter : Graphic
         if (_particles.Count >= MaxParticles)
             return;
 
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction.Draw()));
+        var (sin, cos) = MathF.SinCos(Rng.Value * MathF.Tau);
         var direction = new Vector2(cos, sin);
         var area = Transform.Rect;
         var position = area.Min + area.Size * new Vector2(Rng.Value, Rng.Value) + direction * Radius.Draw();

@@ -41,12 +41,6 @@ public sealed class Body : Component
         }
     }
 
-    public float AngularDamping
-    {
-        get => Solver.AngularDamping;
-        set => Solver.AngularDamping = value;
-    }
-
     internal SolverBody Solver { get; } = new() { BodyType = BodyType.Dynamic, AngularDamping = 0.3f };
 
     /// <summary>Fills <paramref name="contacts"/> with what the body touches now, and returns the count.</summary>

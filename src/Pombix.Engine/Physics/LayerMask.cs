@@ -3,8 +3,6 @@ namespace Pombix.Engine;
 /// <summary>A set of the 32 layers that scene objects can be on.</summary>
 public readonly record struct LayerMask(int Bits)
 {
-    public static LayerMask All => new(~0);
-
     /// <summary>The lowest layer in the set, or -1 when it is empty.</summary>
     public int LowestLayer => Bits == 0 ? -1 : BitOperations.TrailingZeroCount(Bits);
 

@@ -56,8 +56,6 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
-
     /// <summary>The key's text, or the fallback if the key is missing or holds a number.</summary>
     [return: NotNullIfNotNull(nameof(fallback))]
     public string? GetString(string key, string? fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
@@ -65,18 +63,10 @@ public sealed class KeyValueStore : IDisposable
     public int GetInt(string key, int fallback = 0) =>
         _values.GetValueOrDefault(key) is long value ? (int)value : fallback;
 
-    public float GetFloat(string key, float fallback = 0) =>
-        _values.GetValueOrDefault(key) is double value ? (float)value : fallback;
-
     /// <summary>Stores a text; null counts as the empty text.</summary>
     public void SetString(string key, string? value) => Set(key, value ?? "");
 
     public void SetInt(string key, int value) => Set(key, (long)value);
-
-    /// <summary>Stores a number; NaN, which the file cannot hold, removes the key.</summary>
-    public void SetFloat(string key, float value) => Set(key, float.IsNaN(value) ? null : (double)value);
-
-    public void Delete(string key) => Set(key, null);
 
     public void Dispose()
     {
@@ -85,14 +75,11 @@ public sealed class KeyValueStore : IDisposable
         _file = null;
     }
 
-    private void Set(string key, object? value)
+    private void Set(string key, object value)
     {
         if (!Equals(_values.GetValueOrDefault(key), value))
         {
-            if (value is null)
-                _values.Remove(key);
-            else
-                _values[key] = value;
+            _values[key] = value;
             _unsaved.Add(key);
         }
 
@@ -105,7 +92,7 @@ public sealed class KeyValueStore : IDisposable
         {
             foreach (var key in _unsaved)
             {
-                _file?.Write(key, _values.GetValueOrDefault(key));
+                _file?.Write(key, _values[key]);
                 _unsaved.Remove(key);
             }
 

@@ -12,7 +12,6 @@ internal sealed class StoreFile : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
-    private readonly SqliteCommand _delete;
 
     private StoreFile(string path)
     {
@@ -21,8 +20,6 @@ internal sealed class StoreFile : IDisposable
         _put = Command("INSERT INTO entries VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value");
         _put.Parameters.AddWithValue("$key", "");
         _put.Parameters.AddWithValue("$value", "");
-        _delete = Command("DELETE FROM entries WHERE key = $key");
-        _delete.Parameters.AddWithValue("$key", "");
     }
 
     public static StoreFile Open(string path, out Dictionary<string, object> values)
@@ -55,14 +52,12 @@ internal sealed class StoreFile : IDisposable
         return aside;
     }
 
-    /// <summary>Replaces one key's value in a transaction of its own; null removes the key.</summary>
-    public void Write(string key, object? value)
+    /// <summary>Replaces one key's value in a transaction of its own.</summary>
+    public void Write(string key, object value)
     {
-        var command = value is null ? _delete : _put;
-        command.Parameters[0].Value = key;
-        if (value is not null)
-            command.Parameters[1].Value = value;
-        command.ExecuteNonQuery();
+        _put.Parameters[0].Value = key;
+        _put.Parameters[1].Value = value;
+        _put.ExecuteNonQuery();
     }
 
     public void Execute(string sql)
@@ -74,7 +69,6 @@ internal sealed class StoreFile : IDisposable
     public void Dispose()
     {
         _put.Dispose();
-        _delete.Dispose();
         _connection.Dispose();
     }
 

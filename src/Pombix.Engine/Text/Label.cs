@@ -35,19 +35,10 @@ public class Label : Graphic, ILayoutElement
     /// <summary>Whether colour tags are obeyed. Leave it off for whatever players write.</summary>
     public bool Markup { get; set; }
 
-    /// <summary>The distance between lines, as a multiple of the usual one.</summary>
-    public float LineSpacing { get; set; } = 1;
-
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>How far the outline reaches beyond the letters; a tenth of the font size looks chunky.</summary>
     public float OutlineWidth { get; set; }
-
-    /// <summary>How far a second copy of the outlined letters shows below them.</summary>
-    public float Lip { get; set; }
-
-    /// <summary>The outline's colour when there is none.</summary>
-    public Color? LipColor { get; set; }
 
     /// <summary>The text as it is read on the screen, without the tags that were obeyed.</summary>
     public string ShownText => Shaped.Text;
@@ -102,8 +93,7 @@ public class Label : Graphic, ILayoutElement
         if (Scroll is not null)
             canvas.ClipRect(painter.Bounds);
         canvas.Translate(painter.Bounds.Left - (Scroll ?? 0), painter.Bounds.Top);
-        var lipColor = LipColor ?? OutlineColor;
-        var ink = new TextInk(Color.WithAlpha(1).ToSkia(), OutlineColor.ToSkia(), lipColor.ToSkia(), Lip);
+        var ink = new TextInk(Color.WithAlpha(1).ToSkia(), OutlineColor.ToSkia());
         if (TrackPose(painter))
             _picture.DrawInMotion(painter, ink, Alpha);
         else
@@ -127,7 +117,7 @@ public class Label : Graphic, ILayoutElement
     private TextFit Refit(ref TextFit? fit, Vector2 size)
     {
         var text = Shaped;
-        var style = new TextStyle(FontSize, MinFontSize, Alignment, Wrap, LineSpacing, OutlineWidth);
+        var style = new TextStyle(FontSize, MinFontSize, Alignment, Wrap, OutlineWidth);
         var box = new Vector2(Limit(size.X), Limit(size.Y));
         return fit is not null && fit.IsFor(text, style, box) ? fit : fit = new TextFit(text, style, box);
 

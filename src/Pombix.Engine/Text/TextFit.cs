@@ -20,7 +20,7 @@ internal sealed class TextFit
         Overflows = text.Clusters.Length > 0 && !FitsBox();
         Size = new Vector2(
             text.Clusters.Length > 0 ? _lines.Max(line => line.Width) * FontSize + 2 * Outline : 0,
-            style.HeightOf(_lines.Count, FontSize));
+            Height);
     }
 
     public ShapedText Text { get; }
@@ -48,6 +48,8 @@ internal sealed class TextFit
     /// <summary>The top left of the lines, from that of the box, y down.</summary>
     public Vector2 Corner =>
         (new Vector2(float.IsFinite(Box.X) ? Box.X : 0, float.IsFinite(Box.Y) ? Box.Y : 0) - Size) * Shares;
+
+    private float Height => FontSize * TextStyle.LineHeight * _lines.Count;
 
     private Vector2 Shares => Style.Alignment.Shares();
 
@@ -88,6 +90,6 @@ internal sealed class TextFit
         LineWrapper.Wrap(Text.Clusters, Style.Wrap ? WidthInEms : float.PositiveInfinity, _lines);
 
     private bool FitsBox() =>
-        Style.HeightOf(_lines.Count, FontSize) - (_lines.Count == 1 ? Leading * FontSize : 0) <= Box.Y + 0.01f
+        Height - (_lines.Count == 1 ? Leading * FontSize : 0) <= Box.Y + 0.01f
         && _lines.TrueForAll(line => LineWrapper.Fits(line, WidthInEms));
 }

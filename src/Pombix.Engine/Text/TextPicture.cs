@@ -36,7 +36,7 @@ internal sealed class TextPicture : IDisposable
         foreach (var line in fit.Lines)
         {
             AddLine(builder, line, new SKPoint(fit.StartOf(line), y));
-            y += TextStyle.LineHeight * fit.Style.LineSpacing * fit.FontSize;
+            y += TextStyle.LineHeight * fit.FontSize;
         }
     }
 
@@ -47,7 +47,7 @@ internal sealed class TextPicture : IDisposable
     {
         DropBitmap();
         var opacity = Color.White.WithAlpha(alpha).ToSkia();
-        if (opacity.Alpha == byte.MaxValue || (Fit.Outline <= 0 && ink.Lip <= 0))
+        if (opacity.Alpha == byte.MaxValue || Fit.Outline <= 0)
         {
             DrawGlyphs(canvas, ink, opacity.Alpha);
             return;
@@ -55,7 +55,7 @@ internal sealed class TextPicture : IDisposable
 
         // Faded one by one, the outline would show through the letters.
         Layer.Color = opacity;
-        canvas.SaveLayer(BoundsWith(ink), Layer);
+        canvas.SaveLayer(Bounds(), Layer);
         DrawGlyphs(canvas, ink, byte.MaxValue);
         canvas.Restore();
     }
@@ -63,7 +63,7 @@ internal sealed class TextPicture : IDisposable
     /// <summary>Draws a kept bitmap of the glyphs, for text that is growing, shrinking or turning.</summary>
     public void DrawInMotion(Painter painter, TextInk ink, float alpha)
     {
-        var bounds = BoundsWith(ink);
+        var bounds = Bounds();
         var scale = Math.Min(
             Math.Max(painter.RasterScale, painter.RestingScale),
             LongestBitmapSide / Math.Max(bounds.Width, bounds.Height));
@@ -96,18 +96,16 @@ internal sealed class TextPicture : IDisposable
         _bitmap = null;
     }
 
-    private SKRect BoundsWith(TextInk ink)
+    private SKRect Bounds()
     {
-        var lines = SKRect.Create(Fit.Corner.X, Fit.Corner.Y, Fit.Size.X, Fit.Size.Y + ink.Lip);
+        var lines = SKRect.Create(Fit.Corner.X, Fit.Corner.Y, Fit.Size.X, Fit.Size.Y);
         return SKRect.Inflate(lines, Overhang * Fit.FontSize, Overhang * Fit.FontSize + Fit.Outline);
     }
 
     private void DrawGlyphs(SKCanvas canvas, TextInk ink, byte alpha)
     {
-        if (ink.Lip > 0)
-            DrawBehind(canvas, ink.LipColor, ink.Lip * Fit.FontSize / Fit.Style.FontSize);
         if (Fit.Outline > 0)
-            DrawBehind(canvas, ink.Outline, 0);
+            DrawOutline(canvas, ink.Outline);
 
         foreach (var run in _runs)
         {
@@ -116,15 +114,14 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
-    private void DrawBehind(SKCanvas canvas, SKColor color, float drop)
+    private void DrawOutline(SKCanvas canvas, SKColor color)
     {
-        var paint = Fit.Outline > 0 ? Stroke : Fill;
-        paint.Color = color;
+        Stroke.Color = color;
         Stroke.StrokeWidth = 2 * Fit.Outline;
         foreach (var run in _runs)
         {
             if (!run.IsColored)
-                canvas.DrawText(run.Blob, 0, drop, paint);
+                canvas.DrawText(run.Blob, 0, 0, Stroke);
         }
     }
 

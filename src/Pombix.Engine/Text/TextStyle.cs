@@ -6,7 +6,6 @@ internal readonly record struct TextStyle(
     float MinFontSize,
     TextAlign Alignment = TextAlign.Center,
     bool Wrap = true,
-    float LineSpacing = 1,
     float OutlineWidth = 0)
 {
     /// <summary>The height of one line, in ems.</summary>
@@ -14,6 +13,4 @@ internal readonly record struct TextStyle(
 
     /// <summary>The outline thins with the text when that shrinks.</summary>
     public float OutlineAt(float size) => FontSize > 0 ? OutlineWidth * size / FontSize : 0;
-
-    public float HeightOf(int lines, float size) => size * LineHeight * (1 + (lines - 1) * LineSpacing);
 }

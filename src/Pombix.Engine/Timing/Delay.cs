@@ -6,13 +6,11 @@ public static class Delay
     public static Task Milliseconds(int milliseconds, CancellationToken cancel = default) =>
         For(Wait.Seconds(milliseconds / 1000f), cancel);
 
-    public static Task NextFrame(CancellationToken cancel = default) => Runtime.Current.Scheduler.Add(null, cancel);
+    public static Task NextFrame() => For(null, CancellationToken.None);
 
     /// <summary>Ends at once if the condition holds already.</summary>
     public static Task Until(Func<bool> condition, CancellationToken cancel = default) =>
         !cancel.IsCancellationRequested && condition() ? Task.CompletedTask : For(Wait.Until(condition), cancel);
-
-    public static Task For(Wait wait, CancellationToken cancel = default) => Runtime.Current.Scheduler.Add(wait, cancel);
 
     /// <summary>Lets a task run unawaited. Its failure is reported; its cancellation is not.</summary>
     public static async void Forget(this Task task)
@@ -29,4 +27,6 @@ public static class Delay
             Log.Crash(exception);
         }
     }
+
+    private static Task For(Wait? wait, CancellationToken cancel) => Runtime.Current.Scheduler.Add(wait, cancel);
 }

@@ -7,7 +7,7 @@ internal sealed class PropertyTween<T>(
 {
     private Vector2? _from;
 
-    private protected override float RoundSeconds { get; } = Math.Max(seconds, 0);
+    internal override float Seconds { get; } = Math.Max(seconds, 0);
 
     private protected override void Apply(float progress)
     {

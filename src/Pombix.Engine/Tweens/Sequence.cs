@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>Tweens, pauses and callbacks on one time line. Set a tween's delay and loops before adding it.</summary>
+/// <summary>Tweens on one time line, one after another or together.</summary>
 public sealed class Sequence(IDestroyable target) : Tween(target, Ease.Linear)
 {
     // In order of start, so that each step reads its start values after the steps before it have ended.
@@ -8,7 +8,7 @@ public sealed class Sequence(IDestroyable target) : Tween(target, Ease.Linear)
     private float _seconds;
     private float _lastAppendedAt;
 
-    private protected override float RoundSeconds => _seconds;
+    internal override float Seconds => _seconds;
 
     /// <summary>Plays a tween after everything added so far.</summary>
     public Sequence Append(Tween tween)
@@ -18,28 +18,13 @@ public sealed class Sequence(IDestroyable target) : Tween(target, Ease.Linear)
     }
 
     /// <summary>Plays a tween together with the one appended last.</summary>
-    public Sequence Join(Tween tween) => Insert(_lastAppendedAt, tween);
-
-    /// <summary>Plays a tween <paramref name="at"/> seconds from the start.</summary>
-    public Sequence Insert(float at, Tween tween)
+    public Sequence Join(Tween tween)
     {
         tween.Nest();
-        var index = _steps.Count;
-        while (index > 0 && _steps[index - 1].Start > at)
-            index--;
-        _steps.Insert(index, (at, tween));
-        _seconds = Math.Max(_seconds, at + tween.TotalSeconds);
+        _steps.Add((_lastAppendedAt, tween));
+        _seconds = Math.Max(_seconds, _lastAppendedAt + tween.Seconds);
         return this;
     }
-
-    public Sequence AppendInterval(float seconds)
-    {
-        _lastAppendedAt = _seconds;
-        _seconds += seconds;
-        return this;
-    }
-
-    public Sequence AppendCallback(Action action) => Append(new Sequence(Target).OnComplete(action));
 
     /// <inheritdoc cref="Tween.OnComplete"/>
     public new Sequence OnComplete(Action? action) => (Sequence)base.OnComplete(action);

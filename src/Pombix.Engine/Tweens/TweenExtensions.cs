@@ -10,10 +10,6 @@ public static class TweenExtensions
         public Tween TweenScale(Vector2 to, float seconds) =>
             Start(transform, to, seconds, t => t.LocalScale, (t, value) => t.LocalScale = value);
 
-        /// <summary>Moves to a world position, in metres.</summary>
-        public Tween TweenPosition(Vector2 to, float seconds) =>
-            Start(transform, to, seconds, t => t.Position, (t, value) => t.Position = value);
-
         public Tween TweenLocalPosition(Vector2 to, float seconds) =>
             Start(transform, to, seconds, t => t.LocalPosition, (t, value) => t.LocalPosition = value);
 
@@ -31,10 +27,6 @@ public static class TweenExtensions
 
         public Tween TweenAnchoredPositionY(float to, float seconds) => Start(transform, new(to), seconds,
             t => t.AnchoredPosition, (t, value) => t.AnchoredPosition = t.AnchoredPosition with { Y = value.Y });
-
-        /// <summary>Turns to a local angle. Angles do not wrap: from 0 to 720 is two full turns.</summary>
-        public Tween TweenRotation(float degrees, float seconds) =>
-            Start(transform, new(degrees), seconds, t => new(t.LocalRotation), (t, value) => t.LocalRotation = value.X);
     }
 
     public static Tween TweenAlpha(this Graphic graphic, float to, float seconds) =>
@@ -44,12 +36,7 @@ public static class TweenExtensions
         Start(group, new(to), seconds, g => new(g.Alpha), (g, value) => g.Alpha = Math.Clamp(value.X, 0, 1));
 
     /// <summary>Kills the tweens and sequences of this very target, not those of the rest of its object.</summary>
-    public static void KillTweens(this IDestroyable target) =>
-        Runtime.Current.Tweens.ForEachOf(target, tween => tween.Kill());
-
-    /// <summary>Completes the tweens and sequences of this very target, not those of the rest of its object.</summary>
-    public static void CompleteTweens(this IDestroyable target) =>
-        Runtime.Current.Tweens.ForEachOf(target, tween => tween.Complete());
+    public static void KillTweens(this IDestroyable target) => Runtime.Current.Tweens.KillAllOf(target);
 
     private static PropertyTween<T> Start<T>(
         T target, Vector2 to, float seconds, Func<T, Vector2> get, Action<T, Vector2> set)

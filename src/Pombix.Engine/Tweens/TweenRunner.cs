@@ -22,13 +22,12 @@ internal sealed class TweenRunner
         _tweens[_tweens.LastIndexOf(tween)] = null;
     }
 
-    /// <summary>Does something to each tween of a target, but not to those that start meanwhile.</summary>
-    public void ForEachOf(IDestroyable target, Action<Tween> action)
+    public void KillAllOf(IDestroyable target)
     {
-        for (int i = 0, count = _tweens.Count; i < count; i++)
+        foreach (var tween in _tweens)
         {
-            if (_tweens[i] is { } tween && tween.Target == target)
-                action(tween);
+            if (tween?.Target == target)
+                tween.Kill();
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game;
 using Game.UI;
 using Pombix.Engine;
 using static Game.UI.Kit;

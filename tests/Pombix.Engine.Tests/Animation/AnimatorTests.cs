@@ -10,14 +10,15 @@ public sealed class AnimatorTests
         using var world = new TestWorld();
         var clip = new AnimationClip("wave", 1)
             .MoveY("arm", (0, 0), (1, 40)).Rotate("arm", (0, 0), (1, 90, Ease.InQuad))
-            .Fade(AnimationClip.Self, (0, 1), (1, 0)).Show("spark", 0.4f, 0.6f);
-        var animator = new Animator { Clips = [clip], StartState = "wave" };
+            .Fade(AnimationClip.Self, (0, 1), (1, 0)).Show("spark", 0.4f);
+        var animator = new Animator { Clips = [clip] };
         var root = Group(Group(Group().At(5, 100).Bind(out Transform arm)), Group().Bind(out SceneObject spark))
             .With(animator).Spawn(world.Root);
+        animator.Play("wave");
         Assert.False(spark.Active);
 
         world.Seconds(1.5);
-        Assert.Equal((new Vector2(5, 140), false), (arm.AnchoredPosition, spark.Active));
+        Assert.Equal((new Vector2(5, 140), true), (arm.AnchoredPosition, spark.Active));
 
         animator.Speed = 0;
         animator.Play("wave", from: 0.5f);
@@ -26,13 +27,11 @@ public sealed class AnimatorTests
         Assert.Equal((0.5f, true), (root.Require<CanvasGroup>().Alpha, spark.Active));
     }
 
-    [Theory]
-    [InlineData(false, "start middle end done")]
-    [InlineData(true, "start middle end done start middle end done start")]
-    public void RaisesEachEventOncePerRound(bool loops, string expected)
+    [Fact]
+    public void RaisesEachEventOnceInOrderOfTime()
     {
         using var world = new TestWorld();
-        var clip = new AnimationClip("clip", 0.5f, loops)
+        var clip = new AnimationClip("clip", 0.5f)
             .AddEvent("end", 0.5f).AddEvent("start", 0).AddEvent("middle", 0.25f);
         var (animator, listener) = (new Animator { Clips = [clip], Speed = 0.5f }, new Listener());
         animator.Completed += () => listener.Heard.Add("done");
@@ -41,7 +40,7 @@ public sealed class AnimatorTests
         animator.Play("clip");
         world.Seconds(2.2);
 
-        Assert.Equal(expected, string.Join(' ', listener.Heard));
+        Assert.Equal(["start", "middle", "end", "done"], listener.Heard);
     }
 
     [Fact]

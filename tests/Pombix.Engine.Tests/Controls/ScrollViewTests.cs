@@ -14,7 +14,7 @@ public class ScrollViewTests
         var button = new Button { Clicked = () => Assert.Fail("The drag clicked.") };
         view.Content.SceneObject.With(new Image { TakesPointer = true }).With(button);
         var heard = new List<float>();
-        view.ValueChanged += position => heard.Add(position.Y);
+        view.ValueChanged += heard.Add;
 
         Pull(world, 40, frames: 5);
         Assert.Equal(200, view.Content.AnchoredPosition.Y, 0.1f);

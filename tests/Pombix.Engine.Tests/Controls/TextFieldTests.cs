@@ -33,7 +33,6 @@ public class TextFieldTests
         using var world = new TestWorld();
         var field = Spawn(world);
         var events = new List<string>();
-        field.ValueChanged += text => events.Add($"changed {text}");
         field.EditEnded += text => events.Add($"ended {text}");
         field.Submitted += text => events.Add($"submitted {text}");
 
@@ -46,7 +45,7 @@ public class TextFieldTests
         Assert.Equal(("a", "a한"), (field.Text, field.Label.Text));
         world.Tap(10, 10);
 
-        Assert.Equal(["changed a", "ended a", "submitted a", "changed a한", "ended a한"], events);
+        Assert.Equal(["ended a", "submitted a", "ended a한"], events);
         Assert.Null(world.Runtime.Input.TextArea);
     }
 

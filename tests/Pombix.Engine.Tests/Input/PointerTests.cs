@@ -8,21 +8,22 @@ public sealed class PointerTests
         using var world = new TestWorld();
         var clicks = 0;
         var window = new SceneObject().Sized(100).With(new Clip()).Spawn(world.Root);
-        Target().With(new Button { Clicked = () => clicks++ }).Spawn(window.Transform);
+        var button = new Button { Clicked = () => clicks++ };
+        Target().With(button).Spawn(window.Transform);
 
         world.Tap(540, 960);
         Assert.Equal(1, clicks);
 
         world.Tap(620, 960); // On the button, but clipped away.
         world.Drag(new Vector2(540, 960), new Vector2(100, 100));
-        var group = window.Add(new CanvasGroup { Interactable = false });
+        button.Interactable = false;
         world.Tap(540, 960);
-        group.Interactable = true;
+        button.Interactable = true;
         var cover = Target().Spawn(world.Root);
         world.Tap(540, 960);
         Assert.Equal(1, clicks);
 
-        cover.Add(new CanvasGroup { TakesPointer = false });
+        cover.Require<Image>().TakesPointer = false;
         world.Tap(540, 960);
         Assert.Equal(2, clicks);
     }

@@ -10,7 +10,7 @@ public sealed class ParticleEmitterTests
     {
         using var world = new TestWorld();
         var emitter = new ParticleEmitter { Burst = 5, Lifetime = 0.1f };
-        var child = new ParticleEmitter { Rate = 60, Delay = 0.2f, Duration = 0.3f, Lifetime = 0.5f };
+        var child = new ParticleEmitter { Burst = 5, Lifetime = 1 };
         var effect = Group(Group().With(child)).With(emitter).Inactive().Spawn(world.Root);
         var stops = 0;
         emitter.Stopped += () => stops++;
@@ -30,11 +30,12 @@ public sealed class ParticleEmitterTests
     public void ALoopKeepsGoingAndPlayRewindsItsChildrenToo()
     {
         using var world = new TestWorld();
-        var (emitter, child) = (new ParticleEmitter(), new ParticleEmitter { Rate = 30, Loops = true, Lifetime = 1 });
+        var emitter = new ParticleEmitter();
+        var child = new ParticleEmitter { Burst = 3, Duration = 0.1f, Loops = true, Lifetime = 1 };
         Group(Group().With(child)).With(emitter).Spawn(world.Root);
 
         world.Seconds(3);
-        Assert.InRange(child.Particles.Length, 29, 31);
+        Assert.InRange(child.Particles.Length, 27, 33);
         Assert.True(emitter.IsPlaying);
         emitter.Play();
         Assert.Equal(0, child.Particles.Length);
@@ -50,8 +51,7 @@ public sealed class ParticleEmitterTests
         {
             Burst = 1,
             Lifetime = 5,
-            Direction = 90,
-            Speed = 300,
+            Gravity = 600,
             Size = 40,
             Colors = [Color.Hex(0xff0000)],
             InWorldSpace = inWorldSpace,
@@ -61,7 +61,7 @@ public sealed class ParticleEmitterTests
         effect.At(400, 100);
         world.Seconds(1);
 
-        Assert.Equal(SKColors.Red, world.Pixel(x, 960 + 100 + 300));
+        Assert.Equal(SKColors.Red, world.Pixel(x, 960 + 100 - 300));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public sealed class PhysicsTests
         ball.Transform.LocalPosition = new Vector2(0, 200);
         RayHit? Cast(LayerMask layers) => Physics.Raycast(board.Root.ToWorld(new(0, 1000)), -Vector2.UnitY, layers);
 
-        Assert.Same(ball.Collider, Cast(LayerMask.All)?.Collider);
+        Assert.Same(ball.Collider, Cast(new LayerMask(~0))?.Collider);
         Assert.Equal(232, board.Root.ToLocal(Cast(LayerMask.Of(7))!.Value.Point).Y, 0.1);
         Assert.Equal("floor", Cast(LayerMask.Of(0))?.Collider.Name);
         ball.Collider.Enabled = false;

@@ -16,9 +16,6 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetString("name", "名前 'x'");
         store.SetString("digits", "007");
         store.SetInt("gold", int.MinValue);
-        store.SetFloat("volume", 2f);
-        store.SetInt("gone", 1);
-        store.Delete("gone");
 
         // The files of an open store are what a kill would leave behind.
         var copy = StorePath + ".copy";
@@ -30,8 +27,6 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("名前 'x'", survivor.GetString("name"));
         Assert.Equal("007", survivor.GetString("digits"));
         Assert.Equal(int.MinValue, survivor.GetInt("gold"));
-        Assert.Equal(2f, survivor.GetFloat("volume"));
-        Assert.False(survivor.HasKey("gone"));
         Assert.Equal(5, survivor.GetInt("digits", 5));
     }
 

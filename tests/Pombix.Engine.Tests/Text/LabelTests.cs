@@ -48,9 +48,9 @@ public class LabelTests
         using var world = new TestWorld();
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         var canvas = surface.Canvas;
-        var label = new Label { Text = "Play <color=#ffc93f>遊ぶ</color>", Markup = true, OutlineWidth = 4, Lip = 4 };
-        TreeBuilding.Group(new SceneObject().With(label).Sized(0, 80))
-            .With(new StackLayout { FitChildren = true }).Sized(600, 80).Spawn(world.Root);
+        var label = new Label { Text = "Play <color=#ffc93f>遊ぶ</color>", Markup = true, OutlineWidth = 4 };
+        TreeBuilding.Group(new SceneObject().With(label).With(new SizeFitter { Horizontal = true }).Sized(0, 80))
+            .With(new StackLayout()).Sized(600, 80).Spawn(world.Root);
 
         Assert.Equal(0, Enumerable.Range(0, 5).Min(_ =>
         {

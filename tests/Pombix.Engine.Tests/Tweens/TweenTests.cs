@@ -26,21 +26,6 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void ReadsItsStartAfterTheDelayAndPingPongsBackToIt()
-    {
-        using var world = new TestWorld();
-        var box = SceneObject.Create("box", world.Root).Transform;
-        var tween = box.TweenRotation(30, 0.2f).SetDelay(0.1f).SetLoops(2, LoopMode.PingPong);
-
-        world.Frames(3);
-        box.LocalRotation = 10;
-        world.Frames(15);
-        Assert.Equal(30, box.LocalRotation, 0.01);
-        world.Frames(12);
-        Assert.Equal((10, false), (box.LocalRotation, tween.IsPlaying));
-    }
-
-    [Fact]
     public void SurvivesDeactivationButEndsQuietlyWithItsTarget()
     {
         using var world = new TestWorld();
@@ -57,7 +42,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void KillingAndCompletingTouchOnlyTheirTarget()
+    public void KillingTouchesOnlyItsTarget()
     {
         using var world = new TestWorld();
         var image = SceneObject.Create("image", world.Root).Add<Image>();
@@ -66,8 +51,6 @@ public sealed class TweenTests
         image.TweenAlpha(0, 1).OnComplete(() => completed.Add("alpha"));
 
         image.Transform.KillTweens();
-        image.CompleteTweens();
-        Assert.Equal(0, image.Alpha);
         world.Seconds(2);
 
         Assert.Equal(["alpha"], completed);
@@ -118,39 +101,17 @@ public sealed class TweenTests
     {
         using var world = new TestWorld();
         var log = new List<string>();
-        Tween Step(string name, float seconds) => world.Root.TweenRotation(0, seconds).OnComplete(() => log.Add(name));
+        Tween Step(string name, float seconds) => world.Root.TweenScale(2, seconds).OnComplete(() => log.Add(name));
         var sequence = new Sequence(world.Root)
-            .Append(Step("first", 0.1f)).Join(Step("joined", 0.2f))
-            .AppendInterval(0.1f).AppendCallback(() => log.Add("callback")).Append(Step("last", 0.1f))
-            .Insert(0.2f, Step("inserted", 0.05f))
+            .Append(Step("first", 0.1f)).Join(Step("joined", 0.2f)).Append(Step("last", 0.05f))
             .OnComplete(() => log.Add("end"));
 
         if (complete)
             sequence.Complete();
         else
-            world.Seconds(0.4);
+            world.Seconds(0.3);
 
-        Assert.Equal(["first", "joined", "inserted", "callback", "last", "end"], log);
-    }
-
-    [Fact]
-    public void ALoopingSequenceCallsBackEveryRoundUntilACallbackKillsIt()
-    {
-        using var world = new TestWorld();
-        var (rounds, afterwards) = (0, 0);
-        new Sequence(world.Root)
-            .AppendInterval(0.07f)
-            .AppendCallback(() =>
-            {
-                if (++rounds == 3)
-                    world.Root.KillTweens();
-            })
-            .AppendCallback(() => afterwards++)
-            .SetLoops(Tween.Forever);
-
-        world.Seconds(1);
-
-        Assert.Equal((3, 2), (rounds, afterwards));
+        Assert.Equal(["first", "joined", "last", "end"], log);
     }
 
     [Fact]

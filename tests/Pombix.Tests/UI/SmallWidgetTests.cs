@@ -140,7 +140,7 @@ public sealed class SmallWidgetTests
         using var world = new GameWorld();
         List<string> calls = [];
         var animator = SceneObject.Create("Actor").Add(
-            new Animator { Clips = [new AnimationClip("in", 0.1f), new AnimationClip("idle", 0.1f, loops: true)] });
+            new Animator { Clips = [new AnimationClip("in", 0.1f), new AnimationClip("idle", 0.1f)] });
         var ends = 0;
         animator.AddOverCall((_, _) => ends++);
         void Chain() => animator.Play("idle", () => calls.Add("idle"));
@@ -153,6 +153,6 @@ public sealed class SmallWidgetTests
         world.Frames(18);
 
         Assert.Equal(["missing", "idle"], calls);
-        Assert.Equal(4, ends);
+        Assert.Equal(2, ends);
     }
 }

@@ -212,9 +212,9 @@ public class GUICyclicList_V : Component
 
     private float HeightDownTo(int index) => -GetIndexPosY(index / num_H + 1) + itemSize.Y / 2 + buttomSpacing;
 
-    private void OnScrolled(Vector2 _)
+    private void OnScrolled(float _)
     {
-        // The normalised position cannot tell the direction: it also rises whenever the content grows.
+        // The vertical position cannot tell the direction: it also rises whenever the content grows.
         var scrollY = scrollRect.Content.AnchoredPosition.Y;
         var towardsStart = scrollY < _lastScrollY;
         _lastScrollY = scrollY;

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Game;
 
 /// <summary>Refreshes registered texts and values ten times a second, rather than every frame.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Game;
 
 /// <summary>Floats the bonus seconds of each side up at its time bar, one after the other.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Pombix.Engine;
 
-/// <summary>One running engine: the scene and the systems that advance it. A host makes it, ticks it and draws it.</summary>
+/// <summary>One running engine: the scene and the systems that advance it. A host ticks it and draws it.</summary>
 public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;

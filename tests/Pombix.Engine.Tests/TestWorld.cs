@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Pombix.Engine.Tests;
 
-/// <summary>A fresh runtime on a manual clock. Make it inside the test, with <c>using</c>; a crash fails the test.</summary>
+/// <summary>A runtime on a manual clock. Make it in the test with <c>using</c>: a crash fails the test.</summary>
 internal sealed class TestWorld : IDisposable
 {
     private readonly MainThreadScope _scope;

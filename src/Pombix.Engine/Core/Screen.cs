@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Pombix.Engine;
 
-/// <summary>The fixed picture that the game lays itself out in: canvas units, y up from the bottom-left corner.</summary>
+/// <summary>The fixed picture that the game is laid out in: canvas units, y up from the bottom left.</summary>
 public static class Screen
 {
     public const int Width = 1080;

@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>What a camera sees. It is drawn straight into the place that shows it, so it is sharp at any size.</summary>
+/// <summary>What a camera sees, drawn straight into the place that shows it, and so sharp at any size.</summary>
 internal sealed class CameraTexture(Camera camera) : Texture
 {
     public override Vector2 Size => camera.ViewSize / Screen.MetresPerUnit;

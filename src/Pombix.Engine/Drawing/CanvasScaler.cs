@@ -5,7 +5,7 @@ public sealed class CanvasScaler : Component
 {
     public Vector2 ReferenceResolution { get; init; } = Screen.Size;
 
-    /// <summary>Which side keeps its reference length on a screen of another shape: 0 the width, 1 the height.</summary>
+    /// <summary>Which side keeps its length on a screen of another shape: 0 the width, 1 the height.</summary>
     public float MatchWidthOrHeight
     {
         get;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Pombix.Engine;
 
-/// <summary>The graphics that one camera sees, back to front. Drawing and pointing share it, so they always agree.</summary>
+/// <summary>The graphics that one camera sees, back to front. Drawing and pointing share it, and so agree.</summary>
 internal sealed class DrawList
 {
     private readonly List<Item> _items = [];

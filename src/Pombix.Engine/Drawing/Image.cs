@@ -66,8 +66,10 @@ public class Image : Graphic, ILayoutElement
             DrawBox(painter, area);
         else if (Slices != default)
             painter.DrawSliced(Sprite, Slices, area, Color);
+        else if (KeepAspect)
+            painter.DrawSprite(Sprite, area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)), Color);
         else
-            painter.DrawSprite(Sprite, KeepAspect ? area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : area, Color);
+            painter.DrawSprite(Sprite, area, Color);
     }
 
     private void DrawBox(Painter painter, SKRect area)

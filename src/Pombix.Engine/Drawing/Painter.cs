@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Pombix.Engine;
 
-/// <summary>What a graphic draws with. The canvas is in the graphic's own units around its pivot, but with y down.</summary>
+/// <summary>What a graphic draws with: a canvas in the graphic's own units around its pivot, but y down.</summary>
 public sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -54,7 +54,7 @@ public sealed class Painter
             Draw(raster, area, tint);
     }
 
-    /// <summary>Draws a sprite whose size keeps changing from the pixels of one <paramref name="restingSize"/>.</summary>
+    /// <summary>Draws a sprite of changing size from the pixels of one <paramref name="restingSize"/>.</summary>
     public void DrawSprite(Sprite sprite, Vector2 restingSize, SKRect area, Color tint) =>
         Draw(Rasters.Get(sprite, restingSize * RasterScale), area, tint);
 
@@ -76,7 +76,8 @@ public sealed class Painter
         Canvas.Restore();
     }
 
-    public void DrawImage(SKImage image, SKRect area, Color tint) => Canvas.DrawImage(image, area, Smooth, Tinted(tint));
+    public void DrawImage(SKImage image, SKRect area, Color tint) =>
+        Canvas.DrawImage(image, area, Smooth, Tinted(tint));
 
     internal void Release()
     {
@@ -93,7 +94,7 @@ public sealed class Painter
         DrawImage(raster.Image, new SKRect(area.Left, top, area.Right, top + raster.Rows * rowHeight), tint);
     }
 
-    /// <summary>An upright picture at its own size needs no sampling, which is several times faster on the CPU.</summary>
+    /// <summary>An upright picture at its own size needs no sampling, which saves the CPU most of the work.</summary>
     private bool TryCopyPixels(Raster raster, SKRect area, Color tint)
     {
         var matrix = Canvas.TotalMatrix;
@@ -105,8 +106,8 @@ public sealed class Painter
         }
 
         Canvas.ResetMatrix();
-        Canvas.DrawImage(
-            raster.Image, MathF.Round(pixels.Left), MathF.Round(pixels.Top) + raster.Top, SKSamplingOptions.Default, Tinted(tint));
+        var (left, top) = (MathF.Round(pixels.Left), MathF.Round(pixels.Top) + raster.Top);
+        Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, Tinted(tint));
         Canvas.SetMatrix(matrix);
         return true;
     }

@@ -24,7 +24,8 @@ internal sealed class Raster : IDisposable
         }
 
         var alpha = pixels.ContainsAnyExceptInRange(0xff000000, 0xffffffff) ? SKAlphaType.Premul : SKAlphaType.Opaque;
-        Image = SKImage.FromPixelCopy(new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha), MemoryMarshal.AsBytes(pixels));
+        var format = new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha);
+        Image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(pixels));
         Rows = rows;
     }
 

@@ -40,14 +40,16 @@ internal sealed class Renderer : IDisposable
             return;
 
         var (canvas, matrix, bounds) = (_painter.Canvas, _painter.Matrix, _painter.Bounds);
-        var toPixels = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+        var toPixels = new Matrix3x2(
+            matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
         var restingScale = _painter.RasterScale * bounds.Width * Screen.MetresPerUnit / camera.ViewSize.X;
 
         _drawingInset = true;
         canvas.Save();
         canvas.ClipRect(bounds);
         _inset.Collect(Runtime.Current.Scene, camera);
-        Draw(_inset, View(camera.Transform.Position, camera.ViewSize, bounds) * toPixels, _painter.Alpha * alpha, restingScale);
+        var view = View(camera.Transform.Position, camera.ViewSize, bounds);
+        Draw(_inset, view * toPixels, _painter.Alpha * alpha, restingScale);
         canvas.Restore();
         _drawingInset = false;
     }

@@ -50,7 +50,9 @@ public class InputModule : Component
     {
         var input = Runtime.Current.Input;
         var pointer = Current;
-        (pointer.Delta, pointer.Position, pointer.Wheel) = (input.Position - pointer.Position, input.Position, input.Wheel);
+        pointer.Delta = input.Position - pointer.Position;
+        pointer.Position = input.Position;
+        pointer.Wheel = input.Wheel;
         if (pointer.Delta == Vector2.Zero && pointer.Wheel == 0 && input.Touches.IsEmpty)
             return;
 

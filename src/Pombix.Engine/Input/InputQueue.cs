@@ -10,7 +10,7 @@ public sealed class InputQueue
     private bool _isDown;
     private int _touchCount;
 
-    /// <summary>Where on the screen text is being typed, if anywhere; the host turns text input on and off by it.</summary>
+    /// <summary>Where text is being typed, if anywhere; the host turns text input on and off by it.</summary>
     public Rect? TextArea { get; internal set; }
 
     /// <summary>Whether everything reported so far has been dealt out.</summary>

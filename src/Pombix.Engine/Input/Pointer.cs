@@ -8,7 +8,7 @@ public static class Pointer
     /// <summary>The topmost object that catches the pointer there.</summary>
     public static SceneObject? Pick(Vector2 screenPoint) => Cast(screenPoint, all: null);
 
-    /// <summary>Fills <paramref name="results"/> with every object that catches the pointer there, topmost first.</summary>
+    /// <summary>Fills <paramref name="results"/> with all that catches the pointer there, topmost first.</summary>
     public static void PickAll(Vector2 screenPoint, List<SceneObject> results)
     {
         results.Clear();
@@ -36,7 +36,7 @@ public static class Pointer
         return false;
     }
 
-    /// <summary>The nearest object at or above <paramref name="target"/> that would hear an event of this kind.</summary>
+    /// <summary>The nearest object at or above <paramref name="target"/> that hears this kind of event.</summary>
     public static SceneObject? FindHandler<THandler>(SceneObject? target) where THandler : class
     {
         for (; target is not null; target = target.Transform.Parent?.SceneObject)
@@ -82,5 +82,6 @@ public static class Pointer
     }
 
     private static bool IsClipped(int clip, Vector2 point) => clip >= 0
-        && (!Graphics.Clips[clip].Clip.Transform.ContainsScreenPoint(point) || IsClipped(Graphics.Clips[clip].Outer, point));
+        && (!Graphics.Clips[clip].Clip.Transform.ContainsScreenPoint(point)
+            || IsClipped(Graphics.Clips[clip].Outer, point));
 }

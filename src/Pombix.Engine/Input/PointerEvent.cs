@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>The pointer's state as handlers see it, in canvas units. The object is reused, so copy what you keep.</summary>
+/// <summary>The pointer as handlers see it, in canvas units. The object is reused, so copy what you keep.</summary>
 public sealed class PointerEvent
 {
     public int PointerId { get; set; }

@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>A component that places or sizes its own rectangle or its children's. It runs every frame, parents first.</summary>
+/// <summary>A component that places or sizes its rectangle or its children's, every frame, parents first.</summary>
 public interface ILayoutController
 {
     void ApplyLayout();

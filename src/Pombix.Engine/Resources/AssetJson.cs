@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Pombix.Engine;
 
-/// <summary>How JSON assets are read: sprites and atlases are written as resource paths, colours as "#rrggbb".</summary>
+/// <summary>How JSON assets are read: sprites and atlases as resource paths, colours as "#rrggbb".</summary>
 internal static class AssetJson
 {
     public static JsonSerializerOptions Options { get; } = new()

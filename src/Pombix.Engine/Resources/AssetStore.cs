@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Pombix.Engine;
 
-/// <summary>The state behind <see cref="Resources"/>: an index of the content folder, and what has been loaded.</summary>
+/// <summary>The state behind <see cref="Resources"/>: the content folder's index, and what is loaded.</summary>
 internal sealed class AssetStore
 {
     private readonly Dictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Pombix.Engine;
 
-/// <summary>A behaviour attached to a scene object. The engine calls its hooks; a hook's exception ends that call only.</summary>
+/// <summary>A scene object's behaviour. The engine calls its hooks, and an exception ends only that call.</summary>
 public abstract class Component : IDestroyable
 {
     private bool _enabled = true;

@@ -75,7 +75,7 @@ internal sealed class SceneGraph
             item.DestroyNow();
     }
 
-    /// <summary>Stops everything before destroying anything, newest first, so that hooks find their managers alive.</summary>
+    /// <summary>Stops all, newest first, before destroying any, so that hooks find their managers alive.</summary>
     public void DestroyAll()
     {
         foreach (var root in Roots.ToArray().Reverse())

@@ -114,7 +114,7 @@ public sealed class SceneObject : IDestroyable
         return results;
     }
 
-    /// <summary>Builds this object's template again, gives it this name, active flag and placement, and spawns it.</summary>
+    /// <summary>Spawns a fresh build of this object's template, with this name, active flag and placement.</summary>
     public SceneObject Clone(Transform? parent = null)
     {
         var clone = Template.Of(Recipe ?? throw new InvalidOperationException($"'{Name}' was not made by a template."));

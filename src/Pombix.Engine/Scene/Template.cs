@@ -3,7 +3,7 @@ namespace Pombix.Engine;
 /// <summary>Builds object trees that can be cloned.</summary>
 public static class Template
 {
-    /// <summary>Runs <paramref name="recipe"/> and lets the tree remember it for <see cref="SceneObject.Clone"/>.</summary>
+    /// <summary>Runs <paramref name="recipe"/> and has the tree keep it for <see cref="SceneObject.Clone"/>.</summary>
     public static SceneObject Of(Func<SceneObject> recipe)
     {
         var tree = recipe();

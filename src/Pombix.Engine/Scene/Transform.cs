@@ -45,7 +45,11 @@ public sealed class Transform : IDestroyable
     public float LocalRotation { get => _localRotation; set => Change(ref _localRotation, value); }
 
     /// <summary>The pivot's offset from the parent's pivot.</summary>
-    public Vector2 LocalPosition { get => _anchoredPosition + AnchorPoint; set => AnchoredPosition = value - AnchorPoint; }
+    public Vector2 LocalPosition
+    {
+        get => _anchoredPosition + AnchorPoint;
+        set => AnchoredPosition = value - AnchorPoint;
+    }
 
     public Vector2 Size { get => _sizeDelta + AnchorSpan; set => SizeDelta = value - AnchorSpan; }
     public float Width { get => Size.X; set => SizeDelta = _sizeDelta with { X = value - AnchorSpan.X }; }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Pombix.Engine;
 
-/// <summary>The words that templates are written in. Each gives its object back, so a tree reads as one expression.</summary>
+/// <summary>The words that templates are written in. Each returns its object, so a tree is one expression.</summary>
 public static class TreeBuilding
 {
     /// <summary>An empty object holding these children.</summary>
@@ -80,7 +80,7 @@ public static class TreeBuilding
         return item;
     }
 
-    /// <summary>Puts the object's own edge or corner this far from the same one of its parent; x runs right and y up.</summary>
+    /// <summary>Puts an edge or corner this far from the same one of the parent; x runs right and y up.</summary>
     public static SceneObject Docked(this SceneObject item, Vector2 anchor, float x = 0, float y = 0) =>
         item.Pivoted(anchor).At(anchor, x, y);
 

@@ -1,6 +1,6 @@
 namespace Pombix.Engine;
 
-/// <summary>Waits for async code. They run on the frame clock, resume on the main thread and outlive deactivation.</summary>
+/// <summary>Frame-clock waits for async code, which resume on the main thread and outlive deactivation.</summary>
 public static class Delay
 {
     public static Task Milliseconds(int milliseconds, CancellationToken cancel = default) =>

@@ -47,7 +47,13 @@ public sealed class DrawingTests
         using var world = new TestWorld();
         var nothing = world.Pixel(0, 0);
         new SceneObject().Sized(1000).Spawn(world.Root)
-            .Add(new Image { Sprite = Flag, Slices = Insets.All(25), FillAmount = 0.25f, FillMode = FillMode.Clockwise });
+            .Add(new Image
+            {
+                Sprite = Flag,
+                Slices = Insets.All(25),
+                FillAmount = 0.25f,
+                FillMode = FillMode.Clockwise,
+            });
 
         Assert.Equal(SKColors.Red, world.Pixel(600, 1450));
         Assert.Equal((nothing, nothing), (world.Pixel(600, 1420), world.Pixel(480, 1450)));
@@ -60,7 +66,8 @@ public sealed class DrawingTests
         var nothing = world.Pixel(0, 0);
         var camera = SceneObject.Create("camera").Add(new Camera { DrawsToTexture = true, ViewSize = new Vector2(4) });
         Box(Red).Scaled(Screen.MetresPerUnit).At(1, 1).With(new Canvas { Camera = camera }).Spawn();
-        new SceneObject().Sized(100).Docked(Anchor.BottomLeft).Spawn(world.Root).Add(new RawImage { Texture = camera.Texture });
+        new SceneObject().Sized(100).Docked(Anchor.BottomLeft).Spawn(world.Root)
+            .Add(new RawImage { Texture = camera.Texture });
 
         Assert.Equal(SKColors.Red, world.Pixel(75, 75));
         Assert.Equal((nothing, nothing), (world.Pixel(25, 25), world.Pixel(640, 1060)));

@@ -46,7 +46,8 @@ public sealed class LifeCycleTests
     public void ACloneWakesWithItsOwnFieldsBoundAndItsSourcesPlacement()
     {
         using var world = new TestWorld();
-        var prototype = Template.Of(() => TreeBuilding.Group<Holder>(holder => [TreeBuilding.Group().Bind(out holder.Part)]));
+        var prototype = Template.Of(() =>
+            TreeBuilding.Group<Holder>(holder => [TreeBuilding.Group().Bind(out holder.Part)]));
         prototype.Named("Thing").At(5, 6);
 
         var clone = prototype.Require<Holder>().Clone(world.Root).Clone(world.Root);

@@ -23,7 +23,8 @@ public sealed class TransformTests
     public void ReparentingKeepsAnObjectWhereItIsSeen()
     {
         using var world = new TestWorld();
-        var placement = Gen.Select(Gen.Float[-500, 500], Gen.Float[-500, 500], Gen.Float[-180, 180], Gen.Float[0.5f, 2]);
+        var placement = Gen.Select(
+            Gen.Float[-500, 500], Gen.Float[-500, 500], Gen.Float[-180, 180], Gen.Float[0.5f, 2]);
 
         Gen.Select(placement, placement).Sample((first, second) =>
         {
@@ -34,7 +35,8 @@ public sealed class TransformTests
         }, threads: 1);
 
         Transform Place((float X, float Y, float Turn, float Scale) at) =>
-            new SceneObject().Sized(300, 200).At(at.X, at.Y).Rotated(at.Turn).Scaled(at.Scale).Spawn(world.Root).Transform;
+            new SceneObject().Sized(300, 200).At(at.X, at.Y).Rotated(at.Turn).Scaled(at.Scale)
+                .Spawn(world.Root).Transform;
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>

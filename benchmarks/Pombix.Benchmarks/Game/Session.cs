@@ -12,9 +12,17 @@ internal abstract class Session(PlaytestOptions? options = null) : IAsyncDisposa
 
     public void Do(string command)
     {
+        if (Try(command) is { Ok: false } answer)
+            throw new InvalidOperationException($"{command}: {answer.Error}");
+    }
+
+    /// <summary>Gives a command that may be refused. An exception in the game still ends the benchmark.</summary>
+    public Answer Try(string command)
+    {
         var answer = _playtest.Execute(command);
-        if (!answer.Ok || answer.Errors.Count > 0)
-            throw new InvalidOperationException($"{command}: {answer.Error} {string.Join('\n', answer.Errors)}");
+        return answer.Errors is []
+            ? answer
+            : throw new InvalidOperationException($"{command}: {string.Join('\n', answer.Errors)}");
     }
 
     public void Tick() => _playtest.Host.Tick();

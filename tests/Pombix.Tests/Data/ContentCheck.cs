@@ -41,7 +41,7 @@ public sealed partial class ContentCheck
     }
 
     [Fact]
-    public void EveryKeyHasAText()
+    public void EveryKeyHasATextAndEveryTextAUse()
     {
         using var world = new GameWorld().Launch();
         string[] keys =
@@ -52,8 +52,13 @@ public sealed partial class ContentCheck
             .. Tables.lb_SkinSetConfig.DataList.Select(set => set.Language),
             .. Tables.lubanPXEmojiConfig.DataList.Select(emoji => emoji.Language),
         ];
+        var rows = ExcelDataMgr.Instance.Config.language.Select(row => row.ID).ToList();
 
-        AssertNone(keys.Except(ExcelDataMgr.Instance.Config.language.Select(row => row.ID)));
+        AssertNone(keys.Except(rows));
+        AssertNone(
+            from key in rows.Except(keys)
+            where !Sources.Any(source => source.Contains($"\"{key}\"", StringComparison.Ordinal))
+            select $"{key} is not used");
     }
 
     [Fact]

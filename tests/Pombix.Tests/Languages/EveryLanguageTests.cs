@@ -8,6 +8,8 @@ namespace Game.Tests;
 [Collection(GameWorld.Collection)]
 public sealed class EveryLanguageTests
 {
+    private const string MissingKey = "当前语言没有配置";
+
     private static readonly LanguageName[] InSystemFonts =
     [
         LanguageName.c_chs, LanguageName.c_cht, LanguageName.c_japanese, LanguageName.c_korean, LanguageName.c_thai,
@@ -41,7 +43,7 @@ public sealed class EveryLanguageTests
             inspector.Inspect(overlay);
 
         Assert.True(inspector.Faults.Count == 0, string.Join('\n', inspector.Faults));
-        Assert.DoesNotContain(log.Messages, message => message.Contains("当前语言没有配置", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages, message => message.Contains(MissingKey, StringComparison.Ordinal));
         Assert.Empty(unseen);
     }
 

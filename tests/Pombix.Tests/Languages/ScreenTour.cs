@@ -12,7 +12,7 @@ namespace Game.Tests;
 /// <summary>Brings up every window in every state that has texts of its own, for a player with long figures.</summary>
 internal sealed class ScreenTour(RankWorld world)
 {
-    private const string OwnName = "Maximilian_W";
+    private const string OwnName = "WWWWWWWWWWWW";
     private const int LongScore = 888_888;
 
     private static readonly MatchData Opponent =
@@ -90,9 +90,10 @@ internal sealed class ScreenTour(RankWorld world)
             yield return screen;
 
         world.PostAs(Opponent.nickName, LongScore + 1, seconds: 600);
-        world.PostAs("WWWWWWWWWWWW", LongScore - 1, seconds: 888.888f);
+        world.PostAs("Maximilian_W", LongScore - 1, seconds: 888.888f);
         world.Become(OwnName);
         world.PostAs(OwnName, LongScore, seconds: 700);
+        Assert.True(world.Await(VorelRankHelper.PostPvpResultData(RankWorld.Me.UserID, OwnName, true, "English")));
         PlayerSave_ScoreManager.Instance.AddScore(LongScore);
         RankWorld.Me.highest_score = RankWorld.Me.last_Score = LongScore;
         RankWorld.Me.passCP = 288;
@@ -173,6 +174,9 @@ internal sealed class ScreenTour(RankWorld world)
             Choose($"btn_GRadioButton_{tab}");
             yield return $"rank-{tab}";
         }
+
+        Scene.Find<RankList>()!.Show(null);
+        yield return "rank-unavailable";
     }
 
     private IEnumerable<string> SingleGame()
@@ -200,8 +204,7 @@ internal sealed class ScreenTour(RankWorld world)
             Visit<Panel_RankUp>(RankType_Time.Mon),
             Visit<Panel_RankUp>(RankType_Time.His),
             Visit<Panel_Result>(ResultType.Win),
-            Visit<Panel_Result>(fill: _ => RankWorld.Find("Panel_Result").GetAllInChildren<Button>(includeInactive: true)
-                .ForEach(button => button.SceneObject.SetActive(true))));
+            Visit<Panel_Result>(fill: window => window.Transform.Find("btn_wrif")!.SceneObject.SetActive(true)));
         foreach (var screen in endings)
             yield return screen;
     }

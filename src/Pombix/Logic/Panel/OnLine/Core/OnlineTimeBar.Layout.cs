@@ -38,6 +38,8 @@ public sealed partial class OnlineTimeBar
     ).Named(nameof(eff_bloodBarEff));
 
     private SceneObject Track() => Pill(Theme.Ink.WithAlpha(0.55f)).Sized(Width, 60).Holding(
+        // The rim keeps the track in sight on a dark background.
+        Pill(Color.Clear).Fill().Set<Image>(rim => (rim.BorderColor, rim.BorderWidth) = (Theme.Muted, 3)),
         Pill(Theme.Ink.WithAlpha(0.35f)).Sized(FillWidth, 44).Docked(Anchor.Left, 8).Holding(
             Group().With(new SlicedFilledImage { Slices = Insets.Symmetric(24, 0), CornerRadius = 22 })
                 .Fill().Bind(out img_Bar),

@@ -21,7 +21,8 @@ public partial class OnlineMatch_Rand
         MatchPlayer.Build(MatchDir.Right, Theme.Hot, avatarLevel: 7).At(0, 70).Bind(out otherMatch)
             .Holding(Slab(Theme.Gold, Icon("swords").Sized(96)).Sized(150, 162).At(0, 222)
                 .Set<Plate>(plate => plate.Radius = 75)),
-        Text(Theme.Huge.Outlined(Theme.Calm.Shade) with { Size = 240 }).Sized(900, 320).At(0, -270).Bind(out txt_StartCountDown),
+        Text(Theme.Huge.Outlined(Theme.Calm.Shade) with { Size = 240 }).Sized(900, 320).At(0, -270)
+            .Bind(out txt_StartCountDown),
         Card().Sized(Theme.PopupWidth, 210).At(0, -570).Bind(out gameObjective).Holding(
             PiecePicture(11).Sized(160).At(Anchor.Left, 116),
             Text(Tr("Make the biggest Pombix first, or outlast your opponent!"), Theme.Body.Left)

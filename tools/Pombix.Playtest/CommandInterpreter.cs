@@ -29,7 +29,7 @@ public sealed class CommandInterpreter : IAsyncDisposable
             Launch = address => Console.Error.WriteLine($"Would open {address.AbsoluteUri}"),
         });
         IsRealtime = options.Realtime;
-        _frames = new FrameRunner(Host, options.Realtime);
+        _frames = new FrameRunner(Host, options);
         _windows = new WindowDriver(_frames);
     }
 
@@ -109,6 +109,8 @@ public sealed class CommandInterpreter : IAsyncDisposable
                 return BoardPiece.Mirrored();
             case ("pieces", ""):
                 return BoardPiece.All();
+            case ("progress", ""):
+                return Progress.Read();
             default:
                 Act(verb, rest);
                 return null;
@@ -143,6 +145,24 @@ public sealed class CommandInterpreter : IAsyncDisposable
                 break;
             case ("drag", [var x1, var y1, var x2, var y2]):
                 Drag(Point(x1, y1), Point(x2, y2));
+                break;
+            case ("press", [var x, var y]):
+                Input.PressPointer(Point(x, y));
+                DeliverInput();
+                break;
+            case ("release", [var x, var y]):
+                Input.ReleasePointer(Point(x, y));
+                DeliverInput();
+                break;
+            case ("wheel", [var notches]):
+                Input.TurnWheel(Number(notches));
+                DeliverInput();
+                break;
+            case ("key", [var name]) when Enum.TryParse<Key>(name, out var key):
+                Strike(key);
+                break;
+            case ("give", [var gold]):
+                Progress.Give((int)Number(gold));
                 break;
             case ("put", [var level, var x, var y]):
                 new BoardPiece((int)Number(level), Number(x), Number(y)).Put();
@@ -199,6 +219,15 @@ public sealed class CommandInterpreter : IAsyncDisposable
 
         Input.Send(new KeyEvent(Text: text));
         DeliverInput();
+    }
+
+    /// <summary>A letter key means something only together with Control, so it is struck with it.</summary>
+    private void Strike(Key key)
+    {
+        Input.SetKey(key, isDown: true);
+        Input.Send(new KeyEvent(key) { Command = key >= Key.A });
+        DeliverInput();
+        Input.SetKey(key, isDown: false);
     }
 
     private void DeliverInput()

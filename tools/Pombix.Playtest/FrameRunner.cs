@@ -3,12 +3,12 @@ using System.Diagnostics;
 namespace Pombix.Playtest;
 
 /// <summary>Runs frames on demand: in real time, or as fast as possible but never ahead of a reply.</summary>
-internal sealed class FrameRunner(GameHost host, bool realtime)
+internal sealed class FrameRunner(GameHost host, PlaytestOptions options)
 {
     /// <summary>A reply that takes longer is left to the game's own time-outs, which need frames to fire.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
-    private readonly FramePacer? _pacer = realtime ? host.CreatePacer() : null;
+    private readonly FramePacer? _pacer = options.Realtime ? host.CreatePacer() : null;
     private readonly Stopwatch _standingStill = new();
     private int _due;
 
@@ -43,7 +43,7 @@ internal sealed class FrameRunner(GameHost host, bool realtime)
 
     private void AwaitReplies()
     {
-        while (host.Runtime.IsReplyDue)
+        while (!options.Impatient && host.Runtime.IsReplyDue)
         {
             _standingStill.Start();
             if (_standingStill.Elapsed > Patience)

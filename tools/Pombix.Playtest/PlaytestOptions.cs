@@ -6,7 +6,7 @@ namespace Pombix.Playtest;
 public sealed record PlaytestOptions
 {
     private const string Usage =
-        "Usage: Pombix.Playtest [--profile DIR] [--language NAME] [--seed N] [--realtime] [LINK]";
+        "Usage: Pombix.Playtest [--profile DIR] [--language NAME] [--seed N] [--realtime | --impatient] [LINK]";
 
     /// <summary>The profile folder; without one, the game gets a temporary profile.</summary>
     public string? Profile { get; init; }
@@ -17,6 +17,9 @@ public sealed record PlaytestOptions
 
     /// <summary>Whether game time follows the wall clock, as it must for two games to play each other.</summary>
     public bool Realtime { get; init; }
+
+    /// <summary>Whether game time races on while a reply is due, which makes any server a slow one.</summary>
+    public bool Impatient { get; init; }
 
     /// <summary>The link that the game is started with.</summary>
     public string? Link { get; init; }
@@ -30,6 +33,7 @@ public sealed record PlaytestOptions
         ["--seed", var text, .. var rest] when int.TryParse(text, CultureInfo.InvariantCulture, out var seed) =>
             Parse(rest) with { Seed = seed },
         ["--realtime", .. var rest] => Parse(rest) with { Realtime = true },
+        ["--impatient", .. var rest] => Parse(rest) with { Impatient = true },
         [[not '-', ..] link, .. var rest] => Parse(rest) with { Link = link },
         _ => throw new FormatException(Usage),
     };

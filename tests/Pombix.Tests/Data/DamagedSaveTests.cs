@@ -1,26 +1,14 @@
-using System.Text.Json.Nodes;
 using cfg;
 using Game.UI;
 using PanelMain;
 using PlayerSaveManager;
+using Pombix.Playtest.HardUse;
 
 namespace Game.Tests;
 
 [Collection(GameWorld.Collection)]
 public sealed class DamagedSaveTests
 {
-    private static readonly string[] Keys =
-    [
-        "playerSaveHelper", "playerSave_ActivityData", "playerSave_LevelData", "playerSave_PlayerData", "playerData",
-        "settingInfo", "CPInfo",
-    ];
-
-    private static readonly string[] Junk =
-    [
-        "null", "-7", "0", "99", "2147483647", "1e30", "1e99", "0.5", "true", "\"x\"", "[]", "[null]", "{}", "[{}]",
-        "\"12/31/9999 23:59:59\"",
-    ];
-
     private static PlayerSave_PlayerDataManager Player => PlayerSave_PlayerDataManager.Instance;
 
     [Theory]
@@ -86,45 +74,15 @@ public sealed class DamagedSaveTests
         GlobalDataManager.Instance.SetCPInfo(new() { ["stars"] = new() });
         Player.mPvpResultSendCachedList.Add(new PvpResultSendCached());
         Player.Save();
-        var sound = Keys.ToDictionary(key => key, key => world.Store.GetString(key));
+        var sound = SaveDamage.Records.ToDictionary(key => key, key => world.Store.GetString(key));
         var random = new Random(4);
 
         for (var round = 0; round < rounds; round++)
         {
-            foreach (var key in Keys)
-                world.Store.SetString(key, Damage(sound[key], random));
+            foreach (var key in SaveDamage.Records)
+                world.Store.SetString(key, JsonDamage.Apply(sound[key], random));
             check(world);
         }
-    }
-
-    private static string Damage(string json, Random random)
-    {
-        if (random.Next(6) == 0)
-            return json.Remove(random.Next(json.Length), 1);
-
-        var root = JsonNode.Parse(json)!;
-        var victim = Pick(root, random);
-        var junk = JsonNode.Parse(Junk[random.Next(Junk.Length)]);
-        if (victim.Parent is JsonArray array)
-            array[victim.GetElementIndex()] = junk;
-        else
-            victim.Parent![victim.GetPropertyName()] = junk;
-        return root.ToJsonString();
-    }
-
-    private static JsonNode Pick(JsonNode parent, Random random)
-    {
-        var children = parent switch
-        {
-            JsonObject members => members.Select(member => member.Value),
-            JsonArray items => items,
-            _ => [],
-        };
-        if (children.OfType<JsonNode>().ToList() is not { Count: > 0 } nodes)
-            return parent;
-
-        var child = nodes[random.Next(nodes.Count)];
-        return random.Next(4) == 0 ? child : Pick(child, random);
     }
 
     private static void AssertUsable()

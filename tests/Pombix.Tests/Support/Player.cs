@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Text;
 using Pombix.Engine;
 using Pombix.Playtest;
 
@@ -9,12 +6,9 @@ namespace Game.Tests;
 /// <summary>One player: a Playtest process on a temporary profile. Any exception in the game fails the test.</summary>
 public sealed class Player : IAsyncDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
-
     private readonly TempFolder _profile = new();
-    private readonly ConcurrentQueue<string> _diagnostics = new();
     private readonly string[] _options;
-    private Process? _process;
+    private PlaytestProcess? _process;
 
     /// <summary>The game starts with the first command, so files can be put into the profile beforehand.</summary>
     /// <param name="options">Playtest's own, such as "--language", "Thai". The seed is 1 unless given.</param>
@@ -42,12 +36,8 @@ public sealed class Player : IAsyncDisposable
     /// <summary>Sends a command that the game may refuse.</summary>
     public async Task<Answer> Try(string command)
     {
-        _process ??= Start();
-        await _process.StandardInput.WriteLineAsync(command);
-        var line = await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-        Assert.True(line is not null, $"{command}: the game ended.\n{string.Join('\n', _diagnostics)}");
-
-        var answer = Answer.FromJson(line);
+        _process ??= new PlaytestProcess(["--profile", ProfileFolder, .. _options]);
+        var answer = await _process.AskAsync(command);
         Assert.True(answer.Errors.Count == 0, $"{command}:\n{string.Join('\n', answer.Errors)}");
         Windows = answer.Windows;
         return answer;
@@ -109,40 +99,20 @@ public sealed class Player : IAsyncDisposable
     public async Task Quit()
     {
         await Do("quit");
-        await _process!.WaitForExitAsync().WaitAsync(Patience);
-        Assert.True(_process.ExitCode == 0, string.Join('\n', _diagnostics));
+        await _process!.AwaitExitAsync();
         await Kill();
     }
 
     /// <summary>Ends the game with no chance to save. The next command starts it again on the same profile.</summary>
     public async Task Kill()
     {
-        using var process = _process;
+        await using var process = _process;
         _process = null;
-        process?.Kill();
-        await (process?.WaitForExitAsync() ?? Task.CompletedTask);
     }
 
     public async ValueTask DisposeAsync()
     {
         await Kill();
         _profile.Dispose();
-    }
-
-    private Process Start()
-    {
-        var program = typeof(CommandInterpreter).Assembly.Location;
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var process = Process.Start(new ProcessStartInfo(dotnet, [program, "--profile", ProfileFolder, .. _options])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            StandardInputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
-            StandardOutputEncoding = Encoding.UTF8,
-        })!;
-        process.ErrorDataReceived += (_, line) => _diagnostics.Enqueue(line.Data ?? "");
-        process.BeginErrorReadLine();
-        return process;
     }
 }

@@ -157,6 +157,26 @@ public sealed class BattleProtocolTests
     }
 
     [Fact]
+    public async Task AnInvitationDoesNotDisplaceTheOnlyWayHome()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        DailyCheckInHelper.isFinish = true;
+        game.StartBattle(asMaster: false);
+        Manager.Client.Disconnect();
+        game.Run(3.5);
+
+        game.Runtime.OpenLink("pombix://open/?joinroom=123456");
+        game.Run(2);
+        game.Confirm("Network reconnect failed, click to return to the homepage.");
+
+        Assert.Contains("invited", Message);
+        game.Tap("btn_No");
+        game.Run(0.5);
+        Assert.Equal(["Panel_Welcome"], Shown);
+    }
+
+    [Fact]
     public async Task TheLossSavedForTheBackgroundGoesWhenTheBattleResumesOrIsDecided()
     {
         await using var server = await TappedServer.StartAsync();

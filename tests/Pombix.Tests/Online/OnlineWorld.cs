@@ -13,7 +13,12 @@ internal sealed class OnlineWorld : IDisposable
 
     public OnlineWorld(ServerAddress server, Func<bool>? hasNetwork = null)
     {
-        _outside = new Outside { Server = Task.FromResult(server), HasNetwork = hasNetwork ?? (() => true) };
+        _outside = new Outside
+        {
+            Server = Task.FromResult(server),
+            HasNetwork = hasNetwork ?? (() => true),
+            Ads = new ScriptedAds(),
+        };
         Peer.Client.ServerUrl = Uri.TryCreate(server.Url, UriKind.Absolute, out var url) ? url : null;
         _world.Store.SetString("UserName", "Ann");
         Restart();

@@ -90,6 +90,9 @@ public sealed class VorelDeepLinkMgr : UnitySingleton<VorelDeepLinkMgr>
         WaitingHelper.Show();
         yield return Wait.Seconds(1);
         WaitingHelper.Hide();
+        while (UIManager.Instance.GetWindow<Panel_Messagebox>() is { InsistsOnAnswer: true })
+            yield return null;
+
         MessageBoxHealper.Show_TwoButtonMSGBos(
             Tr("When a friend's invitation is detected, whether to directly enter the battle room."),
             () => OnlineMatchHelper.JoinRoomWithNumber(roomID), null, isCanBeCancel: true);

@@ -12,6 +12,10 @@ public sealed partial class Panel_Messagebox : BaseWindow
     private Button btn_Cancel = null!;
     private Transform trans_Msg = null!;
     private bool _isAnswered;
+    private bool _canBeCancelled;
+
+    /// <summary>Whether the message shown has to be answered, as when the answer is the only way home.</summary>
+    public bool InsistsOnAnswer => IsShown && !_isAnswered && !_canBeCancelled;
 
     public void SetData_MSG_One(string detial, Action? callBack_Yes, bool isCanBeCancel)
     {
@@ -26,7 +30,7 @@ public sealed partial class Panel_Messagebox : BaseWindow
             UIAnimationHelper.Cancel(trans_Msg);
         UIAnimationHelper.UIScaleAnimation_Open(trans_Msg);
 
-        _isAnswered = false;
+        (_isAnswered, _canBeCancelled) = (false, isCanBeCancel);
         txt_Detial.Text = detial;
         btn_No.SceneObject.SetActive(true);
         btn_Yes.Clicked = () => Answer(callBack_Yes);

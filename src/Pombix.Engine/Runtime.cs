@@ -53,22 +53,16 @@ public sealed class Runtime : IDisposable
     {
         using var scope = Enter();
 
-        // The frame before ends here rather than in Draw, which a minimised or headless game never calls.
-        Scheduler.EndFrame();
-        Scene.DestroyDoomed();
-
-        Clock.Advance(seconds);
-        Input.BeginFrame();
-        Input.Module?.Process();
-        Scene.RunFirstFrameHooks();
-        Physics.Update(Clock.Delta);
-        Scene.Update();
-        Scheduler.Step();
-        Tweens.Update(Clock.Delta);
-        Animators.Update(Clock.Delta);
-        Scene.RunFirstFrameHooks();
-        Scene.LateUpdate();
-        Layout.RebuildAll();
+        // A purchase is several writes, and a kill between them must not take the gold and leave the goods.
+        Platform.Store.Hold();
+        try
+        {
+            RunFrame(seconds);
+        }
+        finally
+        {
+            Platform.Store.Release();
+        }
     }
 
     /// <summary>Resumes the awaits whose results are in, without a frame, so that a reply can be completed.</summary>
@@ -118,5 +112,25 @@ public sealed class Runtime : IDisposable
             Scene.DestroyAll();
         Renderer.Dispose();
         _current = null;
+    }
+
+    private void RunFrame(double seconds)
+    {
+        // The frame before ends here rather than in Draw, which a minimised or headless game never calls.
+        Scheduler.EndFrame();
+        Scene.DestroyDoomed();
+
+        Clock.Advance(seconds);
+        Input.BeginFrame();
+        Input.Module?.Process();
+        Scene.RunFirstFrameHooks();
+        Physics.Update(Clock.Delta);
+        Scene.Update();
+        Scheduler.Step();
+        Tweens.Update(Clock.Delta);
+        Animators.Update(Clock.Delta);
+        Scene.RunFirstFrameHooks();
+        Scene.LateUpdate();
+        Layout.RebuildAll();
     }
 }

@@ -9,9 +9,9 @@ internal sealed class TestWorld : IDisposable
 {
     private readonly MainThreadScope _scope;
 
-    public TestWorld(int seed = 1)
+    public TestWorld(int seed = 1, KeyValueStore? store = null)
     {
-        Runtime = new Runtime(new Platform { Store = KeyValueStore.InMemory(), Seed = seed });
+        Runtime = new Runtime(new Platform { Store = store ?? KeyValueStore.InMemory(), Seed = seed });
         _scope = Runtime.Enter();
         Log.Crashed += Crashes.Add;
         Root = new SceneObject("Root")

@@ -3,13 +3,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Pombix.Engine;
 
-/// <summary>Texts and numbers by key, read from memory and written through to disk one key at a time.</summary>
+/// <summary>Texts and numbers by key, read from memory and written through to disk.</summary>
 public sealed class KeyValueStore : IDisposable
 {
     private readonly Dictionary<string, object> _values;
     private readonly HashSet<string> _unsaved = [];
     private StoreFile? _file;
     private bool _failing;
+    private bool _isHeld;
+    private bool _isFlushDue;
 
     private KeyValueStore(StoreFile? file, Dictionary<string, object> values)
     {
@@ -75,6 +77,16 @@ public sealed class KeyValueStore : IDisposable
         _file = null;
     }
 
+    /// <summary>Keeps writes back until <see cref="Release"/>, which saves all of them or, if killed, none.</summary>
+    internal void Hold() => _isHeld = true;
+
+    internal void Release()
+    {
+        _isHeld = false;
+        if (_isFlushDue)
+            Flush();
+    }
+
     private void Set(string key, object value)
     {
         if (!Equals(_values.GetValueOrDefault(key), value))
@@ -83,19 +95,21 @@ public sealed class KeyValueStore : IDisposable
             _unsaved.Add(key);
         }
 
-        Flush();
+        _isFlushDue = true;
+        if (!_isHeld)
+            Flush();
     }
 
     private void Flush()
     {
+        _isFlushDue = false;
+        if (_unsaved.Count == 0)
+            return;
+
         try
         {
-            foreach (var key in _unsaved)
-            {
-                _file?.Write(key, _values[key]);
-                _unsaved.Remove(key);
-            }
-
+            _file?.Write(_unsaved, _values);
+            _unsaved.Clear();
             _failing = false;
         }
         catch (SqliteException error)

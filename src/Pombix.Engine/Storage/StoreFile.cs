@@ -52,12 +52,18 @@ internal sealed class StoreFile : IDisposable
         return aside;
     }
 
-    /// <summary>Replaces one key's value in a transaction of its own.</summary>
-    public void Write(string key, object value)
+    /// <summary>Gives some keys their values in one transaction.</summary>
+    public void Write(IEnumerable<string> keys, Dictionary<string, object> values)
     {
-        _put.Parameters[0].Value = key;
-        _put.Parameters[1].Value = value;
-        _put.ExecuteNonQuery();
+        using var transaction = _put.Transaction = _connection.BeginTransaction();
+        foreach (var key in keys)
+        {
+            _put.Parameters[0].Value = key;
+            _put.Parameters[1].Value = values[key];
+            _put.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
     }
 
     public void Execute(string sql)

@@ -31,6 +31,33 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void WhatOneFrameSavesReachesTheDiskTogether()
+    {
+        using var world = new TestWorld(store: KeyValueStore.Open(StorePath));
+        Application.Store.SetInt("gold", 50);
+        var halfWay = default((int, bool));
+        BuyAsync().Forget();
+        world.Frames(3);
+
+        Assert.Equal((50, false), halfWay);
+        Assert.Equal((0, true), OnDisk());
+
+        async Task BuyAsync()
+        {
+            await Delay.Milliseconds(1);
+            Application.Store.SetInt("gold", 0);
+            halfWay = OnDisk();
+            Application.Store.SetInt("skin", 1);
+        }
+
+        (int Gold, bool HasSkin) OnDisk()
+        {
+            using var store = KeyValueStore.Open(StorePath);
+            return (store.GetInt("gold"), store.HasKey("skin"));
+        }
+    }
+
+    [Fact]
     public void UnreadableFilesAreSetAsideAndAFreshStoreWorks()
     {
         foreach (var junk in (string[])["first junk, long enough", "second junk, long enough"])

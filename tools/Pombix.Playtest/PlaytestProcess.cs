@@ -27,16 +27,16 @@ public sealed class PlaytestProcess : IAsyncDisposable
         _process.BeginErrorReadLine();
     }
 
-    /// <summary>Sends a command without waiting for its answer.</summary>
-    public void Send(string command) => _process.StandardInput.WriteLine(command);
+    /// <summary>Sends commands without waiting for their answers.</summary>
+    public void Send(params string[] commands) => _process.StandardInput.WriteLine(string.Join('\n', commands));
 
+    /// <summary>The answer to the oldest command that has had none.</summary>
     /// <exception cref="IOException">The game has ended.</exception>
     /// <exception cref="TimeoutException">The game hangs.</exception>
-    public async Task<Answer> AskAsync(string command)
+    public async Task<Answer> ReceiveAsync()
     {
-        Send(command);
         var line = await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-        return Answer.FromJson(line ?? throw Failure($"{command}: the game ended."));
+        return Answer.FromJson(line ?? throw Failure("The game ended."));
     }
 
     /// <summary>Waits for the end that follows "quit".</summary>

@@ -37,7 +37,8 @@ public sealed class Player : IAsyncDisposable
     public async Task<Answer> Try(string command)
     {
         _process ??= new PlaytestProcess(["--profile", ProfileFolder, .. _options]);
-        var answer = await _process.AskAsync(command);
+        _process.Send(command);
+        var answer = await _process.ReceiveAsync();
         Assert.True(answer.Errors.Count == 0, $"{command}:\n{string.Join('\n', answer.Errors)}");
         Windows = answer.Windows;
         return answer;

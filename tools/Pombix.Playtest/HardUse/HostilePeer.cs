@@ -11,6 +11,8 @@ internal sealed class HostilePeer(Uri server, Random random, Findings findings) 
     /// <summary>Few, so that messages often name a piece that exists.</summary>
     private const int PieceIds = 12;
 
+    private const int LiesPerTurn = 5;
+
     private static readonly string[] Properties = ["matchCount", "matchRate", "skinData", "vorelUserID", "country"];
 
     private NetworkObject? _own;
@@ -30,9 +32,9 @@ internal sealed class HostilePeer(Uri server, Random random, Findings findings) 
         if (Client.Room?.OtherPlayer is null)
             return false;
 
-        for (var left = 3; left > 0; left--)
+        for (var left = LiesPerTurn; left > 0; left--)
             Lie();
-        findings.Count("peer messages", 3);
+        findings.Count("peer messages", LiesPerTurn);
         return true;
     }
 

@@ -13,19 +13,26 @@ internal sealed class Monkey(Random random, bool lovesBattles)
         "btn_restart", "btn_Welcome",
     ];
 
-    private static readonly string[] BattleButtons = ["btn_Online", "btn_Rand", "btn_createRoom", "btn_Welcome"];
+    /// <summary>The buttons that lead to long stretches of play, which a fair draw would seldom reach.</summary>
+    private static readonly string[] MainRoads = ["btn_start", "btn_Online", "btn_Rand", "btn_Welcome"];
 
     private readonly Dictionary<(string Window, string Button), int> _tries = [];
 
     /// <summary>One action, as the commands that make it up.</summary>
-    public string[] Choose(IReadOnlyList<string> windows, Tappable[] buttons)
+    /// <param name="look">Lists the buttons, which takes longer than most actions do.</param>
+    public async Task<string[]> ChooseAsync(IReadOnlyList<string> windows, Func<Task<Tappable[]>> look)
     {
         var top = windows.LastOrDefault(window => window is not ("Panel_Notice" or "Panel_PXEmoji")) ?? "";
-        return (top, random.Next(100)) switch
+        var draw = random.Next(100);
+        if ((top, draw) is ("Panel_MainGame" or "Panel_MainGameOnline", >= 18 and < 90))
+            return Play();
+
+        var buttons = await look();
+        return (top, draw) switch
         {
             (_, < 18) => Fidget(buttons),
-            ("Panel_MainGame" or "Panel_MainGameOnline", < 88) => Play(),
-            ("Panel_OnlineMatch" or "Panel_RewardedAd" or "Panel_Loading", < 80) => [Wait(3)],
+            ("Panel_OnlineMatch", < 92) when Array.TrueForAll(buttons, button => button.Name != "btn_join") => [Wait(4)],
+            ("Panel_RewardedAd" or "Panel_Loading", < 80) => [Wait(3)],
             _ when buttons.Length == 0 || random.OneIn(6) => [Wait(1.5)],
             _ => Press(top, buttons),
         };
@@ -48,7 +55,9 @@ internal sealed class Monkey(Random random, bool lovesBattles)
 
     private string[] Press(string window, Tappable[] buttons)
     {
-        var kind = random.Pick([.. buttons.GroupBy(button => button.Name)], kind => Appeal(window, kind.Key));
+        // Numbered buttons count as one, or the level map would hold the monkey for ever.
+        var kinds = buttons.GroupBy(button => string.Concat(button.Name.Where(letter => !char.IsDigit(letter))));
+        var kind = random.Pick([.. kinds], kind => Appeal(window, kind.Key));
         _tries[(window, kind.Key)] = _tries.GetValueOrDefault((window, kind.Key)) + 1;
         var tap = Tap(random.Pick([.. kind]));
         return random.Next(10) switch
@@ -60,9 +69,11 @@ internal sealed class Monkey(Random random, bool lovesBattles)
         };
     }
 
-    private double Appeal(string window, string button) =>
-        (lovesBattles && BattleButtons.Contains(button) ? 40 : Exits.Contains(button) ? 0.6 : 1)
-        / Math.Sqrt(1 + _tries.GetValueOrDefault((window, button)));
+    private double Appeal(string window, string button)
+    {
+        var liking = !MainRoads.Contains(button) ? 1 : lovesBattles && button != "btn_start" ? 60 : 6;
+        return liking / Math.Sqrt(1 + _tries.GetValueOrDefault((window, button)));
+    }
 
     private string[] Play() => random.Next(100) switch
     {
@@ -84,8 +95,8 @@ internal sealed class Monkey(Random random, bool lovesBattles)
         < 72 => [$"key {random.Pick(Enum.GetValues<Key>())}"],
         < 78 => [Type()],
         < 84 => ["background", Wait(1)],
-        < 94 => ["foreground"],
-        < 96 => [Invariant($"give {random.Next(60)}")],
+        < 91 => ["foreground"],
+        < 94 => [Invariant($"give {random.Next(60)}")],
         _ => [$"link {random.Pick(Mischief.Links)}"],
     };
 

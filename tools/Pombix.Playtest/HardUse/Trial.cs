@@ -42,7 +42,7 @@ public sealed class Trial
     {
         Hardship.Kills or Hardship.Saves => ShortLaunch,
         Hardship.Server => 300,
-        _ => 1000,
+        _ => 2500,
     };
 
     /// <summary>Plays so many actions; the steps that prove the way home are not counted among them.</summary>
@@ -111,14 +111,16 @@ public sealed class Trial
         if (await DoAsync("until Panel_Welcome 60") is { Error: { } error })
             throw new IOException($"The game did not start: {error}");
 
-        await CheckProgressAsync(isAfterRestart: true);
+        var restored = (await DoAsync("progress")).ValueAs<Progress>();
+        _findings.Count("restarts with new values", _progress is not null && restored != _progress ? 1 : 0);
+        Check(restored);
         for (; actions > 0; actions--)
         {
-            await ActAsync(_monkey.Choose(_windows, await ButtonsAsync()));
+            await ActAsync(await _monkey.ChooseAsync(_windows, ButtonsAsync));
             _findings.Count("actions");
 
             // Drawing runs code of its own, and nothing else here draws.
-            if (_random.OneIn(100))
+            if (_random.OneIn(_hardship == Hardship.None ? 200 : 50))
                 await DoAsync($"shot {Path.Combine(_folder.FullName, "shot.png")}");
             if (_random.OneIn(200) || (actions == 1 && _random.OneIn(2)))
                 await GoHomeAsync();
@@ -137,9 +139,9 @@ public sealed class Trial
     /// <summary>Starts an action, and returns while the game is most likely in the middle of it.</summary>
     private async Task AwaitKillAsync()
     {
-        string[] commands = _random.OneIn(4) ? ["background"] : _monkey.Choose(_windows, await ButtonsAsync());
+        var commands = _random.OneIn(4) ? ["background"] : await _monkey.ChooseAsync(_windows, ButtonsAsync);
         Note($"[killed during {string.Join(", ", commands)}]");
-        Array.ForEach(commands, _game!.Send);
+        _game!.Send(commands);
         var (watch, delay) = (Stopwatch.StartNew(), TimeSpan.FromMicroseconds(_random.Next(3000)));
         SpinWait.SpinUntil(() => watch.Elapsed >= delay);
         _findings.Count("kills");
@@ -147,29 +149,23 @@ public sealed class Trial
 
     private async Task ActAsync(string[] commands)
     {
-        foreach (var command in commands)
-        {
-            await DoAsync(command);
+        Check((await DoAsync([.. commands, "progress"])).ValueAs<Progress>());
 
-            // The relay's clock and its limit on messages are real, so game time must not run far ahead.
-            if (_peer?.Act() == true)
-                await Task.Delay(20);
-        }
+        // The relay's clock and its limit on messages are real, so game time must not run far ahead.
+        if (_peer?.Act() == true)
+            await Task.Delay(40);
 
         if (_server is not null && _random.OneIn(_server.IsDead ? 15 : _peer is null ? 100 : 400))
         {
             _server.IsDead = !_server.IsDead;
             Note($"[server dead: {_server.IsDead}]");
         }
-
-        await CheckProgressAsync(isAfterRestart: false);
     }
 
     private async Task GoHomeAsync()
     {
         Note("[going home]");
-        await DoAsync("foreground");
-        await DoAsync("release 0 0");
+        await DoAsync("foreground", "release 0 0");
         var watch = Stopwatch.StartNew();
         for (var steps = 0; await ButtonsAsync() is var buttons && !IsHome(buttons); steps++)
         {
@@ -196,9 +192,9 @@ public sealed class Trial
         _windows.Except(["Panel_Notice"]).SequenceEqual(["Panel_Welcome"])
         && buttons.Any(button => button.Name == "btn_start");
 
-    private async Task CheckProgressAsync(bool isAfterRestart)
+    private void Check(Progress now)
     {
-        var (old, now) = (_progress, _progress = (await AskAsync("progress")).ValueAs<Progress>());
+        (var old, _progress) = (_progress, now);
         if (now.Gold < 0)
             Fault("The gold is negative.");
         if (old is null)
@@ -210,25 +206,31 @@ public sealed class Trial
             || now.BestScore < old.BestScore || now.Games < old.Games || now.Battles < old.Battles;
         if (isLoss)
             Fault($"Something was lost between {old} and {now}.");
-        if (isAfterRestart && now != old)
-            _findings.Count("restarts with new values");
 
         _findings.Count("purchases", isPurchase ? 1 : 0);
         _findings.Count("single games", now.Games - old.Games);
         _findings.Count("battles", now.Battles - old.Battles);
     }
 
-    private async Task<Tappable[]> ButtonsAsync() => (await AskAsync("buttons")).ValueAs<Tappable[]?>() ?? [];
+    private async Task<Tappable[]> ButtonsAsync() => (await DoAsync("buttons")).ValueAs<Tappable[]?>() ?? [];
 
-    private Task<Answer> DoAsync(string command)
+    /// <summary>Gives the last command's answer.</summary>
+    private async Task<Answer> DoAsync(params string[] commands)
     {
-        Note(command);
-        return AskAsync(command);
+        _game!.Send(commands);
+        Answer answer = null!;
+        foreach (var command in commands)
+        {
+            if (command is not ("buttons" or "progress"))
+                Note(command);
+            Observe(answer = await _game.ReceiveAsync());
+        }
+
+        return answer;
     }
 
-    private async Task<Answer> AskAsync(string command)
+    private void Observe(Answer answer)
     {
-        var answer = await _game!.AskAsync(command);
         if (!answer.Windows.SequenceEqual(_windows))
             Note($"[{string.Join(' ', answer.Windows)}]");
         if (answer.Windows.Except(_windows).Contains("Panel_RewardedAd"))
@@ -238,7 +240,6 @@ public sealed class Trial
         _findings.Windows.UnionWith(_windows);
         foreach (var error in answer.Errors)
             Fault(error);
-        return answer;
     }
 
     private void Note(string step)

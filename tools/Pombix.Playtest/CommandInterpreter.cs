@@ -103,10 +103,10 @@ public sealed class CommandInterpreter : IAsyncDisposable
         {
             case ("text", [_, ..] name):
                 return Finder.TextOf(name);
-            case ("buttons", ""):
-                return Finder.Buttons();
             case ("mirror", ""):
                 return BoardPiece.Mirrored();
+            case ("buttons" or "glance", ""):
+                return Finder.Buttons(atAGlance: verb == "glance");
             case ("pieces", ""):
                 return BoardPiece.All();
             case ("progress", ""):

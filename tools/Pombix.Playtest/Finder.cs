@@ -25,11 +25,12 @@ internal static class Finder
     }
 
     /// <summary>Everything that would answer a tap now.</summary>
-    public static List<Tappable> Buttons() =>
+    /// <param name="atAGlance">Tries only the middles: far quicker, but it misses what is partly covered.</param>
+    public static List<Tappable> Buttons(bool atAGlance) =>
     [
         .. from item in Scene.ActiveObjects()
            where item.Get<Control>()?.CanInteract ?? TakesClicks(item)
-           let point = OpenPoint(item)
+           let point = OpenPoint(item, atAGlance ? Spots[..1] : Spots)
            where point is not null
            select new Tappable(item.Name, MathF.Round(point.Value.X), MathF.Round(point.Value.Y)),
     ];
@@ -60,12 +61,14 @@ internal static class Finder
     }
 
     /// <summary>A point at which an object is neither hidden nor covered, if there is one.</summary>
-    private static Vector2? OpenPoint(SceneObject item)
+    private static Vector2? OpenPoint(SceneObject item) => OpenPoint(item, Spots);
+
+    private static Vector2? OpenPoint(SceneObject item, Vector2[] spots)
     {
         // An object without a size of its own is hit through the graphics below it.
         var areas = item.GetAllInChildren<Graphic>().Select(graphic => graphic.Transform).Prepend(item.Transform);
         return areas.Distinct().Take(8)
-            .SelectMany(area => Spots.Select(spot => (Vector2?)ScreenPoint(area, spot)))
+            .SelectMany(area => spots.Select(spot => (Vector2?)ScreenPoint(area, spot)))
             .FirstOrDefault(point => Hits(item, point!.Value));
     }
 

@@ -212,7 +212,7 @@ public sealed class Trial
         _findings.Count("battles", now.Battles - old.Battles);
     }
 
-    private async Task<Tappable[]> ButtonsAsync() => (await DoAsync("buttons")).ValueAs<Tappable[]?>() ?? [];
+    private async Task<Tappable[]> ButtonsAsync() => (await DoAsync("glance")).ValueAs<Tappable[]?>() ?? [];
 
     /// <summary>Gives the last command's answer.</summary>
     private async Task<Answer> DoAsync(params string[] commands)
@@ -221,7 +221,7 @@ public sealed class Trial
         Answer answer = null!;
         foreach (var command in commands)
         {
-            if (command is not ("buttons" or "progress"))
+            if (command is not ("glance" or "progress"))
                 Note(command);
             Observe(answer = await _game.ReceiveAsync());
         }

@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Pombix.Playtest.HardUse;
 
 /// <summary>Picks commands at random, with a taste for buttons that it has seldom tried.</summary>
-internal sealed class Monkey(Random random, bool lovesBattles)
+internal sealed class Monkey(Random random, Hardship hardship)
 {
     /// <summary>The buttons that lead towards the home screen, the surest first.</summary>
     private static readonly string[] Exits =
@@ -13,10 +13,10 @@ internal sealed class Monkey(Random random, bool lovesBattles)
         "btn_restart", "btn_Welcome",
     ];
 
-    /// <summary>The buttons that lead to long stretches of play, which a fair draw would seldom reach.</summary>
-    private static readonly string[] MainRoads = ["btn_start", "btn_Online", "btn_Rand", "btn_Welcome"];
-
     private readonly Dictionary<(string Window, string Button), int> _tries = [];
+
+    /// <summary>The links that may be handed to the game.</summary>
+    public List<string> Links { get; } = [.. Mischief.Links];
 
     /// <summary>One action, as the commands that make it up.</summary>
     /// <param name="look">Lists the buttons, which takes longer than most actions do.</param>
@@ -71,7 +71,14 @@ internal sealed class Monkey(Random random, bool lovesBattles)
 
     private double Appeal(string window, string button)
     {
-        var liking = !MainRoads.Contains(button) ? 1 : lovesBattles && button != "btn_start" ? 60 : 6;
+        // A fair draw would seldom get to where the hardship is felt.
+        var liking = (hardship, button) switch
+        {
+            (Hardship.Peer, "btn_Online" or "btn_Rand" or "btn_Welcome") => 60,
+            (Hardship.Server, "btn_Online" or "btn_rank" or "btn_createRoom" or "btn_findRoom" or "btn_Welcome") => 15,
+            (_, "btn_start" or "btn_Online" or "btn_Rand" or "btn_Shop" or "btn_Unlock" or "btn_Yes") => 6,
+            _ => 1,
+        };
         return liking / Math.Sqrt(1 + _tries.GetValueOrDefault((window, button)));
     }
 
@@ -96,8 +103,8 @@ internal sealed class Monkey(Random random, bool lovesBattles)
         < 78 => [Type()],
         < 84 => ["background", Wait(1)],
         < 91 => ["foreground"],
-        < 94 => [Invariant($"give {random.Next(60)}")],
-        _ => [$"link {random.Pick(Mischief.Links)}"],
+        < 94 => [Invariant($"give {random.Next(200)}")],
+        _ => [$"link {random.Pick(Links)}"],
     };
 
     private string Type() => $"type {(random.OneIn(2) ? "123456" : random.Pick(Mischief.Texts))}";

@@ -33,7 +33,7 @@ public sealed class Trial
     private Trial(Hardship hardship, int seed)
     {
         (_hardship, _seed, _random) = (hardship, seed, new Random(seed));
-        _monkey = new Monkey(_random, lovesBattles: hardship == Hardship.Peer);
+        _monkey = new Monkey(_random, hardship);
     }
 
     private string ProfileFolder => _folder.CreateSubdirectory("profile").FullName;
@@ -71,6 +71,7 @@ public sealed class Trial
 
         _server = new UnreliableServer(_seed, _findings) { SpoilsReplies = _hardship == Hardship.Server };
         await _server.StartAsync(Path.Combine(_folder.FullName, "server"), ProfileFolder);
+        _monkey.Links.AddRange(Mischief.Links.Select(link => $"{_server.Url}link/?link={Uri.EscapeDataString(link)}"));
         if (_hardship == Hardship.Peer)
             _peer = new HostilePeer(_server.Url, new Random(_seed), _findings);
     }
@@ -79,10 +80,10 @@ public sealed class Trial
     {
         List<string> options = ["--profile", ProfileFolder, "--seed", $"{_random.Next()}"];
         options.AddRange("--language", $"{_random.Pick(Enum.GetValues<SystemLanguage>())}");
-        if (_hardship == Hardship.Server)
+        if (_hardship == Hardship.Server && _random.OneIn(2))
             options.Add("--impatient");
         if (_random.OneIn(5))
-            options.Add(_random.Pick(Mischief.Links));
+            options.Add(_random.Pick(_monkey.Links));
 
         _findings.Count("launches");
         Note($"[launch {string.Join(' ', options[2..])}]");

@@ -78,6 +78,7 @@ internal sealed class UnreliableServer(int seed, Findings findings) : IStartupFi
             case 0:
                 findings.Count("refused replies");
                 context.Response.StatusCode = random.Pick(302, 404, 500);
+                context.Response.Headers.Location = random.Pick(Mischief.Links);
                 break;
             case 1 or 2 or 3:
                 findings.Count("late replies");

@@ -5,7 +5,7 @@ using Pombix.Rooms;
 
 namespace Pombix.Playtest.HardUse;
 
-/// <summary>An opponent that keeps to the protocol just enough to get into battles, and lies in every message.</summary>
+/// <summary>An opponent that keeps to the protocol just enough to get into battles, and then lies.</summary>
 internal sealed class HostilePeer(Uri server, Random random, Findings findings) : QuietPeer(server)
 {
     /// <summary>Few, so that messages often name a piece that exists.</summary>
@@ -109,7 +109,8 @@ internal sealed class HostilePeer(Uri server, Random random, Findings findings) 
         switch (random.Next(200))
         {
             case < 4:
-                Client.RaiseEvent((byte)random.Next(4), new Dictionary<string, object?> { [""] = Mischief.Value(random) });
+                Dictionary<string, object?> content = new() { [""] = Mischief.Value(random) };
+                Client.RaiseEvent((byte)random.Next(4), content);
                 break;
             case < 8:
                 SendStartTime(Mischief.Value(random));
@@ -122,7 +123,8 @@ internal sealed class HostilePeer(Uri server, Random random, Findings findings) 
                 _own?.Destroy();
                 break;
             case 12:
-                var verdict = random.Pick(nameof(ShowBoxModel.MakeGameOverJudge), nameof(ShowBoxModel.OnGameOverJudgeResult));
+                var verdict = random.Pick(
+                    nameof(ShowBoxModel.MakeGameOverJudge), nameof(ShowBoxModel.OnGameOverJudgeResult));
                 Call(verdict, random.OneIn(2), random.Next(-1, 6));
                 break;
             case < 100:
@@ -135,7 +137,7 @@ internal sealed class HostilePeer(Uri server, Random random, Findings findings) 
                 Call(nameof(ShowBoxModel.OnPombixDestroy), PieceId());
                 break;
             case < 195:
-                Call(nameof(ShowBoxModel.OnEmojiShow), random.OneIn(2) ? random.Next(20) : random.Pick(Mischief.Numbers));
+                Call(nameof(ShowBoxModel.OnEmojiShow), random.Pick(random.Next(20), random.Pick(Mischief.Numbers)));
                 break;
             default:
                 Call(random.Pick(Mischief.Texts), Mischief.Value(random));

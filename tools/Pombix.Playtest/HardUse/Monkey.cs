@@ -31,7 +31,7 @@ internal sealed class Monkey(Random random, Hardship hardship)
         return (top, draw) switch
         {
             (_, < 18) => Fidget(buttons),
-            ("Panel_OnlineMatch", < 92) when Array.TrueForAll(buttons, button => button.Name != "btn_join") => [Wait(4)],
+            ("Panel_OnlineMatch", < 92) when buttons.All(button => button.Name != "btn_join") => [Wait(4)],
             ("Panel_RewardedAd" or "Panel_Loading", < 80) => [Wait(3)],
             _ when buttons.Length == 0 || random.OneIn(6) => [Wait(1.5)],
             _ => Press(top, buttons),

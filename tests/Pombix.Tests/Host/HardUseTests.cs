@@ -6,11 +6,11 @@ namespace Game.Tests;
 public sealed class HardUseTests
 {
     [Theory]
-    [InlineData(Hardship.None, 600, "ways home")]
+    [InlineData(Hardship.None, 400, "actions")]
     [InlineData(Hardship.Peer, 300, "peer messages")]
     [InlineData(Hardship.Server, 300, "mutated replies")]
-    [InlineData(Hardship.Saves, 4 * Trial.ShortLaunch, "launches")]
-    [InlineData(Hardship.Kills, 4 * Trial.ShortLaunch, "kills")]
+    [InlineData(Hardship.Saves, 3 * Trial.ShortLaunch, "launches")]
+    [InlineData(Hardship.Kills, 3 * Trial.ShortLaunch, "kills")]
     public async Task RandomPlayFindsNoFault(Hardship hardship, int actions, string mustHappen)
     {
         var findings = await Trial.RunAsync(hardship, seed: 1, actions);

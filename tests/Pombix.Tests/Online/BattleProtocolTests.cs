@@ -168,7 +168,7 @@ public sealed class BattleProtocolTests
 
         game.Runtime.OpenLink("pombix://open/?joinroom=123456");
         game.Run(2);
-        game.Confirm("Network reconnect failed, click to return to the homepage.");
+        game.Confirm("Could not reconnect. Click to return to the home screen.");
 
         Assert.Contains("invited", Message);
         game.Tap("btn_No");

@@ -56,6 +56,7 @@ public sealed class ServerClientTests
         [
             (500, """{"Rank":{"RankDay":"1"}}"""), (200, ""), (200, "<html>"), (200, "null"), (200, "{}"), (200, "[]"),
             (200, "[null]"), (200, """{"Rank":{"RankDay":12}}"""), (200, """[{"RoomID":4821}]"""),
+            (302, "pombix://open/"),
         ];
 
         foreach (var reply in replies)

@@ -52,6 +52,8 @@ internal sealed class TappedServer : IAsyncDisposable
         else if (Forge(body) is var (status, text))
         {
             context.Response.StatusCode = status;
+            if (status == StatusCodes.Status302Found)
+                context.Response.Headers.Location = text;
             await context.Response.WriteAsync(text);
         }
         else

@@ -27,7 +27,7 @@ public static class Web
             using var response = await (address.IsLoopback ? Local : Remote).PostAsync(address, content);
             var status = (int)response.StatusCode;
             var text = await response.Content.ReadAsStringAsync();
-            return new WebReply(status, text, status < 400 ? null : $"HTTP {status} {text}");
+            return new WebReply(status, text, response.IsSuccessStatusCode ? null : $"HTTP {status} {text}");
         }
         catch (Exception error)
             when (error is HttpRequestException or OperationCanceledException or InvalidOperationException)
@@ -36,9 +36,11 @@ public static class Web
         }
     }
 
-    private static HttpClient NewClient(bool useProxy) => new(new SocketsHttpHandler { UseProxy = useProxy })
-    {
-        Timeout = Patience,
-        MaxResponseContentBufferSize = MaxReplyBytes,
-    };
+    // The server never redirects a post, so a redirect is a failure; following it could lead anywhere.
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, AllowAutoRedirect = false })
+        {
+            Timeout = Patience,
+            MaxResponseContentBufferSize = MaxReplyBytes,
+        };
 }

@@ -53,7 +53,7 @@ public sealed class KeyValueStoreTests : IDisposable
         (int Gold, bool HasSkin) OnDisk()
         {
             using var store = KeyValueStore.Open(StorePath);
-            return (store.GetInt("gold"), store.HasKey("skin"));
+            return (store.GetInt("gold"), store.GetInt("skin") == 1);
         }
     }
 

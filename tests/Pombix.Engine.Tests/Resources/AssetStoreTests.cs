@@ -2,9 +2,9 @@ namespace Pombix.Engine.Tests;
 
 public sealed class AssetStoreTests : IDisposable
 {
-    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory();
+    private readonly TempFolder _content = new();
 
-    public void Dispose() => _content.Delete(recursive: true);
+    public void Dispose() => _content.Dispose();
 
     [Theory]
     [InlineData("Keys/public", "key")]
@@ -13,9 +13,10 @@ public sealed class AssetStoreTests : IDisposable
     [InlineData("Keys/../Keys/public", null)]
     public void AFileIsFoundWithOrWithoutItsOwnExtension(string path, string? expected)
     {
-        File.WriteAllText(Path.Combine(_content.CreateSubdirectory("Keys").FullName, "public.xml"), "key");
+        Directory.CreateDirectory(_content["Keys"]);
+        File.WriteAllText(_content["Keys/public.xml"], "key");
 
-        var asset = (TextAsset?)new AssetStore(_content.FullName).Load(path, typeof(TextAsset));
+        var asset = (TextAsset?)new AssetStore(_content.Path).Load(path, typeof(TextAsset));
 
         Assert.Equal(expected, asset?.Text);
     }

@@ -2,11 +2,11 @@ namespace Pombix.Engine.Tests;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pombix-store-");
+    private readonly TempFolder _folder = new();
 
-    private string StorePath => Path.Combine(_folder.FullName, "save.db");
+    private string StorePath => _folder["save.db"];
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void WritesSurviveWithoutAnOrderlyClose()

@@ -6,7 +6,7 @@ namespace Pombix.Server.Tests;
 /// <summary>Gives each test an embedded server of its own, on a clock that the test sets.</summary>
 public abstract class ServerTest : IAsyncLifetime
 {
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("pombix-server-");
+    private readonly TempFolder _data = new();
     private readonly SettableClock _clock = new();
 
     private protected GameServer Server { get; private set; } = null!;
@@ -22,14 +22,14 @@ public abstract class ServerTest : IAsyncLifetime
     public async ValueTask InitializeAsync()
     {
         Server = await GameServer.StartEmbeddedAsync(
-            _data.FullName, services => services.AddSingleton<TimeProvider>(_clock));
+            _data.Path, services => services.AddSingleton<TimeProvider>(_clock));
         Client = new ProtocolClient(Server.Url, Server.PublicKey, Server.PassPhrase, _clock);
     }
 
     public async ValueTask DisposeAsync()
     {
         await StopAsync();
-        _data.Delete(recursive: true);
+        _data.Dispose();
     }
 
     /// <summary>Each entry of a list as its chosen values, joined by colons.</summary>
@@ -39,7 +39,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected static string Values(JsonNode? entry, params string[] keys) =>
         string.Join(':', keys.Select(key => entry![key]!.GetValue<string>()));
 
-    protected string DataFile(string name) => Path.Combine(_data.FullName, name);
+    protected string DataFile(string name) => _data[name];
 
     protected async Task RestartAsync(Action? whileStopped = null)
     {

@@ -6,11 +6,11 @@ namespace Pombix.Server.Tests;
 
 public sealed class StandAloneServerTests : IDisposable
 {
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("pombix-server-");
+    private readonly TempFolder _data = new();
     private readonly StringBuilder _log = new();
     private StreamReader _output = StreamReader.Null;
 
-    public void Dispose() => _data.Delete(recursive: true);
+    public void Dispose() => _data.Dispose();
 
     [Fact]
     public async Task AcknowledgedWritesAndSecretsSurviveAKillAndStayPrivate()
@@ -29,22 +29,20 @@ public sealed class StandAloneServerTests : IDisposable
         Assert.Equal((string?)first["passPhrase"], (string?)second["passPhrase"]);
         Assert.DoesNotContain((string)first["passPhrase"]!, _log.ToString(), StringComparison.Ordinal);
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(In("private-key.pem")));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_data["private-key.pem"]));
     }
 
     [Fact]
     public async Task ADamagedKeyStopsTheStartRatherThanLockingPlayersOut()
     {
-        File.WriteAllText(In("private-key.pem"), "scribble");
+        File.WriteAllText(_data["private-key.pem"], "scribble");
 
         var error = await Assert.ThrowsAsync<InvalidDataException>(
-            () => GameServer.StartStandAloneAsync(["--data", _data.FullName, "--urls", "http://127.0.0.1:0"]));
+            () => GameServer.StartStandAloneAsync(["--data", _data.Path, "--urls", "http://127.0.0.1:0"]));
 
         Assert.Contains("private-key.pem", error.Message, StringComparison.Ordinal);
-        Assert.Equal("scribble", File.ReadAllText(In("private-key.pem")));
+        Assert.Equal("scribble", File.ReadAllText(_data["private-key.pem"]));
     }
-
-    private string In(string name) => Path.Combine(_data.FullName, name);
 
     private async Task UntilLoggedAsync(string text)
     {
@@ -61,13 +59,14 @@ public sealed class StandAloneServerTests : IDisposable
     /// <summary>Uses the real program as a player would, through the settings that it writes.</summary>
     private async Task<JsonNode> RunAndKillAsync(Func<ProtocolClient, Task> use)
     {
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", In("")];
+        string[] arguments =
+            [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", _data.Path];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         _output = process.StandardOutput;
         try
         {
             await UntilLoggedAsync("settings.json");
-            var settings = JsonNode.Parse(File.ReadAllText(In("settings.json")))!;
+            var settings = JsonNode.Parse(File.ReadAllText(_data["settings.json"]))!;
             using var client = new ProtocolClient(
                 (string)settings["serverUrl"]!, (string)settings["publicKey"]!, (string)settings["passPhrase"]!,
                 TimeProvider.System);

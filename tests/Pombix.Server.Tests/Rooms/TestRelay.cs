@@ -4,7 +4,7 @@ using Pombix.Rooms;
 namespace Pombix.Server.Tests;
 
 /// <summary>The real server on loopback, and the players of one test.</summary>
-internal sealed class TestRelay(GameServer server, DirectoryInfo data) : IAsyncDisposable
+internal sealed class TestRelay(GameServer server, TempFolder data) : IAsyncDisposable
 {
     private readonly List<RoomClient> _clients = [];
     private Task? _stopping;
@@ -15,8 +15,8 @@ internal sealed class TestRelay(GameServer server, DirectoryInfo data) : IAsyncD
 
     public static async Task<TestRelay> StartAsync(RelayLimits? limits = null, TimeProvider? time = null)
     {
-        var data = Directory.CreateTempSubdirectory("pombix-relay-");
-        var server = await GameServer.StartEmbeddedAsync(data.FullName, services => services
+        var data = new TempFolder();
+        var server = await GameServer.StartEmbeddedAsync(data.Path, services => services
             .AddSingleton(limits ?? new RelayLimits())
             .AddSingleton(new SharedClock(time ?? TimeProvider.System)));
         return new TestRelay(server, data);
@@ -63,6 +63,6 @@ internal sealed class TestRelay(GameServer server, DirectoryInfo data) : IAsyncD
     {
         _clients.ForEach(client => client.Dispose());
         await StopAsync();
-        data.Delete(recursive: true);
+        data.Dispose();
     }
 }

@@ -1,6 +1,5 @@
 using Game.UI;
 using PlayerSaveManager;
-using Pombix.Engine;
 using Pombix.Rooms;
 using static Game.Tests.BattleTable;
 

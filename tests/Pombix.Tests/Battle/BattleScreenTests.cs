@@ -1,4 +1,3 @@
-using Game.UI;
 using PlayerSaveManager;
 using Pombix.Engine;
 using static Game.Tests.BattleTable;

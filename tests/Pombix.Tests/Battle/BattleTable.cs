@@ -68,12 +68,7 @@ internal sealed class BattleTable : IDisposable
 
     public void Run(double seconds) => _world.Run(seconds);
 
-    public void RunUntil(Func<bool> condition)
-    {
-        for (var frame = 0; frame < 90 * 60 && !condition(); frame++)
-            _world.Run(1 / 120.0);
-        Assert.True(condition());
-    }
+    public void RunUntil(Func<bool> condition) => _world.RunUntil(condition);
 
     public void Await<T>() where T : BaseWindow => RunUntil(ServiceWorld.IsShown<T>);
 

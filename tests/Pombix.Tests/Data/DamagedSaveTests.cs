@@ -1,6 +1,5 @@
 using cfg;
 using Game.UI;
-using PanelMain;
 using PlayerSaveManager;
 using Pombix.Playtest.HardUse;
 

@@ -26,14 +26,9 @@ internal sealed class GameTable : IDisposable
     public int[] Levels => [.. Pieces.Select(piece => piece.cur_level).Order()];
     public InputQueue Input => _world.Runtime.Input;
 
-    public void Run(float seconds) => _world.Frames((int)MathF.Round(seconds * 60));
+    public void Run(float seconds) => _world.Run(seconds);
 
-    public void RunUntil(Func<bool> condition)
-    {
-        for (var frame = 0; frame < 1200 && !condition(); frame++)
-            _world.Frames();
-        Assert.True(condition());
-    }
+    public void RunUntil(Func<bool> condition) => _world.RunUntil(condition);
 
     public FruitData Data(int level, float x, float y)
     {

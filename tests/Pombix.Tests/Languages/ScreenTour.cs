@@ -1,7 +1,6 @@
 using System.Globalization;
 using cfg;
 using Game.UI;
-using PanelMain;
 using GameData;
 using PlayerSaveManager;
 using Pombix.Engine;

@@ -1,8 +1,6 @@
 using Game.UI;
 using PlayerSaveManager;
 using Pombix.Engine;
-using Pombix.Host;
-using Pombix.Server;
 using static Game.Tests.ServiceWorld;
 
 namespace Game.Tests;
@@ -90,10 +88,8 @@ public sealed class HomeScreenTests
     [Fact]
     public async Task TheServerCanSwitchBattlesOff()
     {
-        using var data = new TempFolder();
-        await using var server = await GameServer.StartStandAloneAsync(
-            ["--data", data.Path, "--urls", "http://127.0.0.1:0", "--switches:pvp_total_switch=false"]);
-        await using var access = new ServerAccess(new Settings { ServerUrl = server.Url }, "", _ => { });
+        await using var server = await SharedServer.Start("--switches:pvp_total_switch=false");
+        await using var access = server.Access();
         using var world = new ServiceWorld(access);
 
         ShowHome(world);

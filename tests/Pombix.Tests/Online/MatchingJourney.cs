@@ -1,5 +1,3 @@
-using Pombix.Server;
-
 namespace Game.Tests;
 
 /// <summary>Two players on a stand-alone server meet in each of the three ways, one after the other.</summary>
@@ -8,13 +6,10 @@ public sealed class MatchingJourney
     [Fact]
     public async Task TwoPlayersMeetAtRandomByNumberAndByLink()
     {
-        using var data = new TempFolder();
-        await using var server = await GameServer.StartStandAloneAsync(
-            ["--data", data.Path, "--urls", "http://127.0.0.1:0", "--Logging:LogLevel:Default", "None"]);
+        await using var server = await SharedServer.Start();
         await using var ann = new Player("--realtime");
         await using var bob = new Player("--realtime");
-        foreach (var player in (Player[])[ann, bob])
-            File.Copy(data["settings.json"], Path.Combine(player.ProfileFolder, "settings.json"));
+        server.Admit(ann, bob);
         await Task.WhenAll(ann.ReachHome("Ann"), bob.ReachHome("Bob"));
 
         await Task.WhenAll(Choose(ann, "btn_Rand"), Choose(bob, "btn_Rand"));
@@ -27,8 +22,7 @@ public sealed class MatchingJourney
         await Meet(ann, bob);
         await Part(ann, bob);
 
-        var link = new ReferralLink(new() { ["joinroom"] = await CreateRoom(ann) }, null, null, null)
-            .ToLongLink(new DeploymentSettings(), new ServerAddress(server.Url, "", ""));
+        var link = server.LinkTo(await CreateRoom(ann));
         await bob.Do($"link {link}", "until Panel_Messagebox", "wait 0.5", "tap btn_Yes");
         await Meet(ann, bob);
     }

@@ -1,5 +1,3 @@
-using Pombix.Server;
-
 namespace Game.Tests;
 
 /// <summary>The leaderboards as two players on a stand-alone server meet them.</summary>
@@ -10,15 +8,11 @@ public sealed class LeaderboardJourney
     [Fact]
     public async Task ALostGameReachesAFriendAndTheGameGoesOnWhenTheServerStops()
     {
-        using var data = new TempFolder();
         await using var ann = new Player();
         await using var bob = new Player();
-        string[] options = ["--data", data.Path, "--urls", "http://127.0.0.1:0", "--Logging:LogLevel:Default", "None"];
-        await using (await GameServer.StartStandAloneAsync(options))
+        await using (var server = await SharedServer.Start())
         {
-            foreach (var player in (Player[])[ann, bob])
-                File.Copy(data["settings.json"], Path.Combine(player.ProfileFolder, "settings.json"));
-
+            server.Admit(ann, bob);
             await ann.ReachHome(OddName);
             var score = await Lose(ann, "Panel_RankUp");
             Assert.Equal(("1", score), (await ann.Text("own/text_Medal"), await ann.Text("own/text_PlayerScore")));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Game.UI;
 using Pombix.Engine;
@@ -6,20 +5,16 @@ using Pombix.Engine;
 namespace Game.Tests;
 
 /// <summary>A <see cref="GameWorld"/> whose player, Ann, talks to a server.</summary>
-internal sealed class RankWorld : IDisposable
+internal sealed class RankWorld : GameWorld
 {
-    private readonly GameWorld _world = new();
-
     public RankWorld(ServerAddress server)
     {
         Connect(server);
-        _world.Launch();
+        Launch();
         Become("Ann");
     }
 
     public static GlobalDataManager Me => GlobalDataManager.Instance;
-
-    public ManualClock Clock => _world.Clock;
 
     public static void Connect(ServerAddress server) => Outside.Current = new() { Server = Task.FromResult(server) };
 
@@ -37,11 +32,9 @@ internal sealed class RankWorld : IDisposable
     public static SceneObject Find(string path) => path.Split('/').Aggregate(
         UIManager.Instance.Root.SceneObject, (parent, name) => Below(parent).First(item => item.Name == name));
 
-    public static bool IsShown<T>() where T : BaseWindow => UIManager.Instance.IsWindowShown<T>();
-
     public void Become(string name)
     {
-        _world.Store.SetString("UserID", $"id-{name}");
+        Store.SetString("UserID", $"id-{name}");
         Me.UserName = name;
     }
 
@@ -70,55 +63,30 @@ internal sealed class RankWorld : IDisposable
         ServeRepliesWhile(() => !isOver);
     }
 
-    public void Run(double seconds = 0.1)
+    public override void Tap(string path)
     {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            ServeRepliesWhile(() => _world.Runtime.IsReplyDue);
-            _world.Frames();
-        }
-    }
-
-    public void Tap(string path)
-    {
-        _world.Tap(Middle(path));
+        Tap(MiddleOf(Find(path)));
         Run(0.2);
     }
 
     public void Drag(string path, Vector2 by)
     {
-        var (input, from) = (_world.Runtime.Input, Middle(path));
+        var (input, from) = (Runtime.Input, MiddleOf(Find(path)));
         input.PressPointer(from);
-        _world.Frames(2);
+        Frames(2);
         input.MovePointer(from + by);
-        _world.Frames(2);
+        Frames(2);
         input.ReleasePointer(from + by);
-        _world.Frames(2);
+        Frames(2);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Connect(ServerAddress.None);
-        _world.Dispose();
+        base.Dispose();
     }
 
     private static IEnumerable<SceneObject> Below(SceneObject parent) => parent.Transform.Children
         .Select(child => child.SceneObject).Where(child => child.Active)
         .SelectMany(child => Below(child).Prepend(child));
-
-    private static Vector2 Middle(string path)
-    {
-        var target = Find(path).Transform;
-        return Screen.FromWorld(target.ToWorld(target.Rect.Center));
-    }
-
-    private void ServeRepliesWhile(Func<bool> isDue)
-    {
-        var waited = Stopwatch.StartNew();
-        for (_world.Runtime.RunContinuations(); isDue(); _world.Runtime.RunContinuations())
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "A reply never came.");
-            Thread.Sleep(1);
-        }
-    }
 }

@@ -1,6 +1,5 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
-using Pombix.Server;
 
 namespace Game.Tests;
 
@@ -9,13 +8,10 @@ public sealed class InvitationTests
     [Fact]
     public async Task ASharedRoomLinkPromptsASecondProfileAtItsStartAndWhileItRuns()
     {
-        using var data = new TempFolder();
-        await using var server = await GameServer.StartStandAloneAsync(
-            ["--data", data.Path, "--urls", "http://127.0.0.1:0"]);
-        var longLink = new ReferralLink(new() { ["joinroom"] = "482113" }, null, null, null)
-            .ToLongLink(new DeploymentSettings(), new ServerAddress(server.Url, "", ""));
+        await using var server = await SharedServer.Start();
+        var longLink = server.LinkTo("482113");
         await using var friend = new Player(await ShortenAsync(server, longLink));
-        File.Copy(data["settings.json"], Path.Combine(friend.ProfileFolder, "settings.json"));
+        server.Admit(friend);
 
         await friend.Do("until Panel_EditName", "wait 3");
         Assert.DoesNotContain("Panel_Messagebox", friend.Windows);
@@ -31,7 +27,7 @@ public sealed class InvitationTests
         Assert.Single(analytics, line => line.Contains("\"fb_mobile_activate_app\""));
     }
 
-    private static async Task<string> ShortenAsync(GameServer server, string longLink)
+    private static async Task<string> ShortenAsync(SharedServer server, string longLink)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var response = await http.PostAsJsonAsync($"{server.Url}/links", new { longLink });

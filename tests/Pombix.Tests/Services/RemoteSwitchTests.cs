@@ -1,5 +1,4 @@
 using Pombix.Host;
-using Pombix.Server;
 
 namespace Game.Tests;
 
@@ -15,10 +14,8 @@ public sealed class RemoteSwitchTests
     public async Task TheServersConfigurationReachesEarlyAndLateListeners(
         string version, string setting, bool battles, bool ads)
     {
-        using var data = new TempFolder();
-        await using var server = await GameServer.StartStandAloneAsync(
-            ["--data", data.Path, "--urls", "http://127.0.0.1:0", $"--switches:{setting}"]);
-        await using var access = new ServerAccess(new Settings { ServerUrl = server.Url }, "", _ => { });
+        await using var server = await SharedServer.Start($"--switches:{setting}");
+        await using var access = server.Access();
         using var world = new ServiceWorld(access, new DeploymentSettings { AppVersion = version });
         List<(bool, bool)> heard = [];
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Game.UI;
@@ -9,12 +8,11 @@ using Pombix.Host;
 namespace Game.Tests;
 
 /// <summary>A <see cref="GameWorld"/> joined to the host's outside services, or to a test's own.</summary>
-internal sealed class ServiceWorld : IDisposable
+internal sealed class ServiceWorld : GameWorld
 {
     private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static;
 
     private readonly TempFolder _profile = new();
-    private readonly GameWorld _world = new();
 
     public ServiceWorld(
         ServerAccess? server = null,
@@ -36,19 +34,13 @@ internal sealed class ServiceWorld : IDisposable
             ShareSheet = new ClipboardShareSheet(),
         };
         Resources.AddTemplates(typeof(GameHost).Assembly);
-        _world.Launch();
+        Launch();
     }
-
-    public Runtime Runtime => _world.Runtime;
-    public ManualClock Clock => _world.Clock;
-    public List<string> OpenedUrls => _world.OpenedUrls;
 
     /// <summary>Each event's name, followed by its parameters as they stand in the file.</summary>
     public string[] Analytics => Read("analytics");
 
     public string[] Attribution => Read("attribution");
-
-    public static bool IsShown<T>() where T : BaseWindow => UIManager.Instance.IsWindowShown<T>();
 
     public static void Click<T>(string name) where T : BaseWindow => UIManager.Instance.GetWindow<T>()!
         .SceneObject.GetAllInChildren<Button>().Single(button => button.Name == name).Clicked!();
@@ -60,29 +52,12 @@ internal sealed class ServiceWorld : IDisposable
             .Where(label => label.Name == name).Select(label => label.Text),
     ];
 
-    /// <summary>Runs game time, which stands still while a reply is due.</summary>
-    public void Run(double seconds)
-    {
-        var waited = Stopwatch.StartNew();
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            while (Runtime.IsReplyDue)
-            {
-                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "A reply never came.");
-                Thread.Yield();
-                Runtime.RunContinuations();
-            }
-
-            _world.Frames();
-        }
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         Outside.Current = new Outside();
         Reset();
         _profile.Dispose();
-        _world.Dispose();
+        base.Dispose();
     }
 
     // What lasts for a process in the game must not last from one test to the next.

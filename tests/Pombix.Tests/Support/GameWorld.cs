@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
+using Game.UI;
 using PlayerSaveManager;
 using Pombix.Engine;
 
@@ -9,7 +11,7 @@ namespace Game.Tests;
 /// The game's configuration and records on a fresh runtime in this process, without windows. Make it inside the test,
 /// with <c>using</c>, in a class of the <see cref="Collection"/>; a crash fails the test.
 /// </summary>
-internal sealed class GameWorld : IDisposable
+internal class GameWorld : IDisposable
 {
     /// <summary>A process has one runtime, so the tests that need it take turns.</summary>
     public const string Collection = "Runtime";
@@ -34,10 +36,12 @@ internal sealed class GameWorld : IDisposable
     /// <summary>A test that expects some clears this.</summary>
     public List<Exception> Crashes { get; } = [];
 
+    public static bool IsShown<T>() where T : BaseWindow => UIManager.Instance.IsWindowShown<T>();
+
     /// <summary>Loads the configuration and the records in the order of the game's start-up.</summary>
     public GameWorld Launch()
     {
-        Run(ConfigController.Instance.Load());
+        Finish(ConfigController.Instance.Load());
         LubanConfigController.Instance.Init();
         GlobalDataManager.Instance.Init();
         PlayerSave_ActivityManager.Instance.Init();
@@ -71,12 +75,25 @@ internal sealed class GameWorld : IDisposable
             Runtime.Tick(1 / 60.0);
     }
 
-    /// <summary>Clicks the middle of an active object.</summary>
-    public void Tap(string name)
+    /// <summary>Runs game time, which stands still while a reply is due.</summary>
+    public void Run(double seconds = 0.1)
     {
-        var target = Scene.Find(name)!.Transform;
-        Tap(Screen.FromWorld(target.ToWorld(target.Rect.Center)));
+        for (var frame = 0; frame < Math.Round(seconds * 60); frame++)
+        {
+            ServeRepliesWhile(() => Runtime.IsReplyDue);
+            Frames();
+        }
     }
+
+    public void RunUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 90 * 60 && !condition(); frame++)
+            Run(1 / 60.0);
+        Assert.True(condition());
+    }
+
+    /// <summary>Clicks the middle of an active object.</summary>
+    public virtual void Tap(string name) => Tap(MiddleOf(Scene.Find(name)!));
 
     public void Tap(Vector2 point)
     {
@@ -85,7 +102,7 @@ internal sealed class GameWorld : IDisposable
         Frames(2);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         // The windows' click debounce is process-wide, and would swallow the next test's first click.
         Frames(7);
@@ -95,13 +112,25 @@ internal sealed class GameWorld : IDisposable
         Assert.Empty(Crashes);
     }
 
+    protected static Vector2 MiddleOf(SceneObject item) =>
+        Screen.FromWorld(item.Transform.ToWorld(item.Transform.Rect.Center));
+
+    protected void ServeRepliesWhile(Func<bool> isDue)
+    {
+        for (var waited = Stopwatch.StartNew(); isDue(); Runtime.RunContinuations())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "A reply never came.");
+            Thread.Sleep(1);
+        }
+    }
+
     // Stepped by hand, so that a failure reaches the test.
-    private void Run(IEnumerator routine)
+    private void Finish(IEnumerator routine)
     {
         while (routine.MoveNext())
         {
             if (routine.Current is IEnumerator inner)
-                Run(inner);
+                Finish(inner);
             else
                 Frames();
         }

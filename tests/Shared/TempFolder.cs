@@ -1,4 +1,4 @@
-namespace Game.Tests;
+namespace Pombix.Testing;
 
 /// <summary>An empty folder that goes away with the test.</summary>
 public sealed class TempFolder : IDisposable

@@ -28,8 +28,9 @@ public sealed class StandAloneServerTests : IDisposable
         Assert.Equal((string?)first["publicKey"], (string?)second["publicKey"]);
         Assert.Equal((string?)first["passPhrase"], (string?)second["passPhrase"]);
         Assert.DoesNotContain((string)first["passPhrase"]!, _log.ToString(), StringComparison.Ordinal);
+        var keyFile = _data["private-key.pem"];
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_data["private-key.pem"]));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ internal static class EffectTemplates
 
     public static string MergePath(int level) => MergePrefix + level.ToString("00", CultureInfo.InvariantCulture);
 
-    public static string ComboPath(int combo) => ComboPrefix + combo.ToString(CultureInfo.InvariantCulture);
+    public static string ComboPath(int combo) => ComboPrefix + combo.Digits();
 
     [Template(MergePrefix + "*")]
     private static SceneObject? Merge(string number)

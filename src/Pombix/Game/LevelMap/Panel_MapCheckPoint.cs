@@ -93,7 +93,7 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
             return;
         }
 
-        cell.SceneObject.Name = level.ToString(CultureInfo.InvariantCulture);
+        cell.SceneObject.Name = level.Digits();
         Part("img_finish").SetActive(level < passCP);
         Part("img_curCP").SetActive(level == passCP);
         Part("img_lock").SetActive(level > passCP);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 // The score post and the leaderboard strip.
@@ -16,7 +14,7 @@ public partial class Panel_MainGame
     /// <summary>The server keeps one score a day, so any but the best would change nothing.</summary>
     private static bool IsWorthPosting(int score) =>
         !(string.IsNullOrEmpty(Globals.UserID) && string.IsNullOrEmpty(Globals.UserName))
-        && (SavedScores.rankData_Daily_Personal is not [var best, ..] || best == Digits(score));
+        && (SavedScores.rankData_Daily_Personal is not [var best, ..] || best == score.Digits());
 
     /// <summary>Gives the list on which the player rose, if any.</summary>
     private static async Task<RankType_Time?> PostScoreAsync(int score)
@@ -24,7 +22,7 @@ public partial class Panel_MainGame
         WaitingHelper.Show();
         var game = LevelManger.Instance;
         var id = Globals.UserID;
-        PombixEvent.AntiCheck(id, Digits(score), Digits(game.mergeCount), game.GetGameTakesTime().ToString());
+        PombixEvent.AntiCheck(id, score.Digits(), game.mergeCount.Digits(), game.GetGameTakesTime().ToString());
         var reply = await VorelRankHelper.PostRankDataWithResult(id, Globals.UserName, score, Globals.Country);
         WaitingHelper.Hide();
 
@@ -39,8 +37,6 @@ public partial class Panel_MainGame
         SavedScores.SetRankNum(places.Day, places.Month, places.History);
         return places.RiseOver(new Places(day, month, history));
     }
-
-    private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     private async Task AnnounceResultAsync(int score)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>Every analytics event of the game. Reports are built on these names, so their spelling must stay.</summary>
@@ -94,10 +92,10 @@ public static class PombixEvent
     public static void Emoji_show(string emojiID) => Send("s_emoji_show", ("emojiID", emojiID));
 
     // Sharing
-    public static void Share_show(ShareSence shareSence) => Send("s_share_show", ("sence", Digits(shareSence)));
-    public static void Share_click(ShareSence shareSence) => Send("s_share_click", ("sence", Digits(shareSence)));
+    public static void Share_show(ShareSence shareSence) => Send("s_share_show", ("sence", Code(shareSence)));
+    public static void Share_click(ShareSence shareSence) => Send("s_share_click", ("sence", Code(shareSence)));
 
-    private static string Digits(ShareSence sence) => ((int)sence).ToString(CultureInfo.InvariantCulture);
+    private static string Code(ShareSence sence) => ((int)sence).Digits();
 
     private static void Send(string eventName, params ReadOnlySpan<(string Name, object Value)> parameters)
     {

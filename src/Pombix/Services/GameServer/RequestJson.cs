@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Game;
@@ -10,7 +9,7 @@ internal sealed class RequestJson
 
     public RequestJson Add(string key, string? value) => AddRaw(key, value is null ? "null" : Quote(value));
 
-    public RequestJson Add(string key, int value) => AddRaw(key, value.ToString(CultureInfo.InvariantCulture));
+    public RequestJson Add(string key, int value) => AddRaw(key, value.Digits());
 
     public RequestJson Add(string key, RequestJson value) => AddRaw(key, value.ToString());
 

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Game;
 
 public static partial class VorelRankHelper

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using static System.FormattableString;
 
 namespace Game;
 
@@ -112,6 +112,4 @@ public static partial class VorelRankHelper
 
     private static RequestJson From(string userid, string? username) =>
         new RequestJson().Add("UserID", userid).Add("Username", username);
-
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -27,13 +27,13 @@ public record DeploymentSettings
     /// <summary>The folder of the pictures shown in link previews, with its closing slash.</summary>
     public string ShareImageFolder { get; init; } = "";
 
-    /// <summary>The Android package name.</summary>
+    /// <summary>The package name that links and the store address carry.</summary>
     public string PackageName { get; init; } = "";
 
-    /// <summary>The iOS bundle identifier.</summary>
+    /// <summary>The bundle identifier that links carry.</summary>
     public string BundleId { get; init; } = "";
 
-    /// <summary>The number of the game in the iOS store.</summary>
+    /// <summary>The game's store number, which links carry.</summary>
     public string AppStoreId { get; init; } = "";
 
     /// <summary>The web page that a store address leads to.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>Keeps, for each animator, the callbacks to run when any of its clips ends.</summary>
@@ -35,7 +33,7 @@ public sealed class AnimatorOverCallMgr : UnitySingleton<AnimatorOverCallMgr>
 
     protected override void OnInit() { }
 
-    private static string KeyOf(Animator animator) => animator.SceneObject.Id.ToString(CultureInfo.InvariantCulture);
+    private static string KeyOf(Animator animator) => animator.SceneObject.Id.Digits();
 
     private static void CheckEvent(Animator animator, string key)
     {

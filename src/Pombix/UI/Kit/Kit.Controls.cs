@@ -3,10 +3,10 @@ namespace Game.UI;
 public static partial class Kit
 {
     /// <summary>An on/off switch (<see cref="GSwitchButon"/>).</summary>
-    public static SceneObject OnOffSwitch(string name = "")
+    public static SceneObject OnOffSwitch()
     {
         var (on, off, button) = (SwitchTrack(isOn: true), SwitchTrack(isOn: false).Inactive(), new Button());
-        return SwitchFrame(on, off).Named(name).With(button)
+        return SwitchFrame(on, off).With(button)
             .With(new GSwitchButon { obj_TurnOn = on, obj_TurnOff = off, Button = button });
     }
 

@@ -52,8 +52,7 @@ public static partial class Kit
         Group().With(new Image { Color = color, CornerRadius = radius });
 
     /// <summary>The golden frame around what is chosen; it fills its parent.</summary>
-    public static SceneObject Highlight(float radius = Theme.TileRadius) =>
-        Box(Theme.Cream, radius).Fill().Bordered(Theme.Gold.Face, 10);
+    public static SceneObject Highlight() => Box(Theme.Cream, Theme.TileRadius).Fill().Bordered(Theme.Gold.Face, 10);
 
     /// <summary>An unseen rectangle that catches the pointer.</summary>
     public static SceneObject HitArea() => Group().With(new OverdrawHelper());

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvi;
 
 /// <summary>A badge that shows the sum of some counters: nothing for none, "!" for one, otherwise the number.</summary>
@@ -22,7 +20,7 @@ public sealed class RedpointNode : Component
     public void RefreshUI()
     {
         var count = TotalCount();
-        var label = count < 2 ? "!" : count.ToString(CultureInfo.InvariantCulture);
+        var label = count < 2 ? "!" : count.Digits();
         CountText?.Text = label;
         CountTextPro?.Text = label;
         RedpointGroup?.SetActive(count > 0);

@@ -14,17 +14,15 @@ internal static class ScoreList
         if (place >= Capacity)
             return false;
 
-        list.Insert(place, Text(score));
+        list.Insert(place, score.Digits());
         if (list.Count > Capacity)
             list.RemoveAt(Capacity);
         return true;
     }
 
     public static List<string> Repair(List<string>? list) =>
-        [.. (list ?? []).Select(Parse).OfType<int>().OrderDescending().Take(Capacity).Select(Text)];
+        [.. (list ?? []).Select(Parse).OfType<int>().OrderDescending().Take(Capacity).Select(score => score.Digits())];
 
     private static int? Parse(string? entry) =>
         int.TryParse(entry, NumberStyles.None, CultureInfo.InvariantCulture, out var score) ? score : null;
-
-    private static string Text(int score) => score.ToString(CultureInfo.InvariantCulture);
 }

@@ -11,7 +11,7 @@ public sealed partial class Panel_GetRewards
         Popup(Tr("Rewards"), height: 780,
             CloseButton("").Bind(out w.btn_Close),
             Column(Theme.Gap,
-                Row(Theme.Gap, Template.Of(GetRewardsLoader.Build).Inactive().Bind(out w.prefab_GetRewardsLoader))
+                Row(Theme.Gap, Template.Of(GetRewardsLoader.Build).Inactive().Bind(out w._cellTemplate))
                     .Bind(out w.parent_GetRewardsLoader),
                 Text(Tr("Skins that you already own were turned into gold."), Theme.Caption)
                     .Sized(820, 96).Bind(out w.txt_Skin2Gold)

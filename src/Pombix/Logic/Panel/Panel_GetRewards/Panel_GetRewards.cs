@@ -8,7 +8,7 @@ public sealed partial class Panel_GetRewards : BaseWindow
     private Button btn_OK = null!;
     private Button btn_Close = null!;
     private Transform parent_GetRewardsLoader = null!;
-    private GetRewardsLoader prefab_GetRewardsLoader = null!;
+    private GetRewardsLoader _cellTemplate = null!;
     private GObjPool_WithPopList<GetRewardsLoader> gObjPool = null!;
     private Label txt_Skin2Gold = null!;
     private Luban_PombixSkinConfig? skinConfig;
@@ -19,7 +19,7 @@ public sealed partial class Panel_GetRewards : BaseWindow
     {
         base.OnInit();
         skinConfig = LubanConfigController.Instance.luban_PombixSkinConfig;
-        gObjPool = new(parent_GetRewardsLoader, prefab_GetRewardsLoader, 1);
+        gObjPool = new(parent_GetRewardsLoader, _cellTemplate, 1);
         btn_OK.Clicked += Dismiss;
         btn_Close.Clicked += Dismiss;
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>The leaderboards of the day, the month and all time, and the victory points.</summary>
@@ -61,7 +59,7 @@ public sealed partial class Panel_Rank : BaseWindow
     }
 
     private static string Countdown(params int[] parts) =>
-        Tr("Time Remaining") + string.Join(':', parts.Select(part => part.ToString(CultureInfo.InvariantCulture)));
+        Tr("Time Remaining") + string.Join(':', parts.Select(part => part.Digits()));
 
     private void RefreshRank()
     {

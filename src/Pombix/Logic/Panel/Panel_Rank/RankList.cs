@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>A scrolling list of one leaderboard page, which says so when it has nothing to show.</summary>
@@ -17,12 +15,12 @@ public sealed class RankList : GUICyclicList_V
     /// <param name="wordValue">Turns a value into its text; without it, values are shown as they are.</param>
     public static SceneObject Build(Func<SceneObject> row, Func<string, string>? wordValue = null)
     {
-        var prefab = Template.Of(() => row().Named("row").Inactive());
+        var template = Template.Of(() => row().Named("row").Inactive());
         var notice = Text(Theme.Body.In(Theme.Muted)).Named("txt_NoData").Sized(720, 120).At(0, -90)
             .Holding(Picture("Atlas/Emoji/Sleepy").Sized(220).At(0, 170));
-        return Scroll(Group()).Holding(prefab, notice).With(new RankList
+        return Scroll(Group()).Holding(template, notice).With(new RankList
         {
-            prefab_Item = prefab,
+            prefab_Item = template,
             cyclicListCalculateMode = CyclicListCalculateMode.Sequential,
             num_H = 1,
             catchNum = 2,
@@ -49,7 +47,7 @@ public sealed class RankList : GUICyclicList_V
     private void FillRow(ICyclicItem cell, int index)
     {
         var (place, value) = (index + 1, _page.scores[index]);
-        var medal = place.ToString(CultureInfo.InvariantCulture);
+        var medal = place.Digits();
         ((RankText_Cyc)cell).SetData(medal, _page.data[index].Username, _wordValue?.Invoke(value) ?? value, place);
     }
 }

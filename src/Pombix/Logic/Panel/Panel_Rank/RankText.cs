@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>One row of a leaderboard: a place, a name and a value.</summary>
@@ -23,7 +21,7 @@ public partial class RankText : Component
         set
         {
             _score = value;
-            text_PlayerScore.Text = value == -1 ? "..." : value.ToString(CultureInfo.InvariantCulture);
+            text_PlayerScore.Text = value == -1 ? "..." : value.Digits();
         }
     }
 
@@ -33,7 +31,7 @@ public partial class RankText : Component
         set
         {
             _rank = value;
-            text_Medal.Text = value.ToString(CultureInfo.InvariantCulture);
+            text_Medal.Text = value.Digits();
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 public sealed partial class Rank_DragModel
@@ -49,7 +47,7 @@ public sealed partial class Rank_DragModel
                 Icon($"medal_{place}").Sized(medal).At(Anchor.Left, medal * 0.65f, 0),
                 .. row.Columns(style, number, placeWidth: medal * 1.3f, valueWidth, margin: 0),
             ]).Named($"place_{place}").Sized(size.X, size.Y)
-                .Set<RankText>(row => row.text_Medal.Text = place.ToString(CultureInfo.InvariantCulture))),
+                .Set<RankText>(row => row.text_Medal.Text = place.Digits())),
         ];
         rankTextList = [.. rows.Select(row => row.Require<RankText>())];
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>The top three of several leaderboards, one page at a time, turned by a swipe or by its arrows.</summary>
@@ -70,7 +68,7 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
         Draw(0);
     }
 
-    public void SetLastScore(int lastScore) => txt_LastScore.Text = lastScore.ToString(CultureInfo.InvariantCulture);
+    public void SetLastScore(int lastScore) => txt_LastScore.Text = lastScore.Digits();
 
     public void OnBeginDrag(PointerEvent pointer) => TriggerValue_Start = pointer.PressPosition.X;
 

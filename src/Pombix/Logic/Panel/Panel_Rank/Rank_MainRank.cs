@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>One period of the leaderboard window: the player's own scores, everyone's, and the speed list.</summary>
@@ -48,7 +46,7 @@ public sealed partial class Rank_MainRank : Component
             btn_GRadioButton_Server.Click();
     }
 
-    public void SetLastScore(int lastScore) => txt_LastScore.Text = lastScore.ToString(CultureInfo.InvariantCulture);
+    public void SetLastScore(int lastScore) => txt_LastScore.Text = lastScore.Digits();
 
     public void RegainThreeRank()
     {

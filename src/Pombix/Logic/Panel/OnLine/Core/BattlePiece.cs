@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>A piece that a mirror follows, by an id that is new each time that the piece is given a level.</summary>
@@ -8,7 +6,7 @@ public abstract class BattlePiece : Pombix
     public int id
     {
         get;
-        protected set => (field, IdStr) = (value, value.ToString(CultureInfo.InvariantCulture));
+        protected set => (field, IdStr) = (value, value.Digits());
     }
 
     /// <summary>The key of the piece in every message.</summary>

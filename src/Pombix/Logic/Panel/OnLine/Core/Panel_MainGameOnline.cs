@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>The battle screen: the single game's board, played against the clock and an opponent.</summary>
@@ -251,7 +249,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
             return;
 
         txt_TimeOutLose.SceneObject.SetActive(true);
-        txt_TimeOutLose.Text = ((int)timeOutLose.timer).ToString(CultureInfo.InvariantCulture);
+        txt_TimeOutLose.Text = ((int)timeOutLose.timer).Digits();
     }
 
     private void WatchClock()

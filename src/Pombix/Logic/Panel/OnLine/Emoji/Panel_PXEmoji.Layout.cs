@@ -12,7 +12,7 @@ public sealed partial class Panel_PXEmoji
             // It grows out of the corner in which its button stands.
             Card(Theme.CardRadius).Sized(720).Docked(Anchor.BottomRight, -50, 200).Bind(out w.trans_AniPoint).Holding(
                 Grid(columns: 3, new Vector2(200), Theme.Gap,
-                    Template.Of(SingleEmojiLoader.Build).Inactive().Bind(out w.prefab_SingleEmoji)
+                    Template.Of(SingleEmojiLoader.Build).Inactive().Bind(out w._cellTemplate)
                 ).Bind(out w.parent_SingleEmoji),
                 ShopKit.EmptyHint().Bind(out w._emptyHint),
                 CloseButton("").At(Anchor.TopRight, -24, 0).Bind(out w.btn_Hide))

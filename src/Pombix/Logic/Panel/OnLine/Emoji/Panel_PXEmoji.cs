@@ -7,7 +7,7 @@ public sealed partial class Panel_PXEmoji : BaseWindow
     private Transform safeArea = null!;
     private Button btn_Hide = null!;
     private Button btn_HideMask = null!;
-    private SingleEmojiLoader prefab_SingleEmoji = null!;
+    private SingleEmojiLoader _cellTemplate = null!;
     private GObjPool_WithPopList<SingleEmojiLoader> pool_SingleEmoji = null!;
     private Transform parent_SingleEmoji = null!;
     private Transform trans_AniPoint = null!;
@@ -30,7 +30,7 @@ public sealed partial class Panel_PXEmoji : BaseWindow
     protected override void OnInit()
     {
         lubanPXEmojiConfig = LubanConfigController.Instance.lubanPXEmojiConfig;
-        pool_SingleEmoji = new(parent_SingleEmoji, prefab_SingleEmoji, 0);
+        pool_SingleEmoji = new(parent_SingleEmoji, _cellTemplate, 0);
         btn_Hide.Clicked += Dismiss;
         btn_HideMask.Clicked += Dismiss;
     }

@@ -40,7 +40,7 @@ public sealed partial class Panel_OtherLeaveNotice : BaseWindow
         void ShowTime(float left)
         {
             time = left;
-            txt_time.Text = Math.Min((int)left + 1, total).ToString(CultureInfo.InvariantCulture);
+            txt_time.Text = Math.Min((int)left + 1, total).Digits();
             img_time.FillAmount = left / total;
         }
     }

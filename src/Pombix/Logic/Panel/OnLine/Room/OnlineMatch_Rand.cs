@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Pombix.Rooms;
 
 namespace Game;
@@ -138,7 +137,7 @@ public partial class OnlineMatch_Rand : Component
 
     public void StartCountDown(int time)
     {
-        ShowCount(time.ToString(CultureInfo.InvariantCulture));
+        ShowCount(time.Digits());
         gameObjective.SetActive(true);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>Where a piece is on its board and how fast it moves, in whole units.</summary>
@@ -15,7 +13,7 @@ public class PXLocal
     public short vy { get; set; }
 
     /// <summary>The key by which messages and dictionaries name the piece.</summary>
-    public string ID => id.ToString(CultureInfo.InvariantCulture);
+    public string ID => NumberText.Digits(id);
 
     /// <summary>False, with the record unchanged, for a piece that is outside the board.</summary>
     public bool SetLocal(int id, float x, float y, float vx, float vy)

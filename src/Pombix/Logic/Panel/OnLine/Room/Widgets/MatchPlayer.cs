@@ -48,7 +48,7 @@ public sealed class MatchPlayer : Component
     public void SetData(string? name, int count, float rate)
     {
         txt_name.Text = name ?? "";
-        txt_count.Text = count.ToString(CultureInfo.InvariantCulture);
+        txt_count.Text = count.Digits();
         txt_rate.Text = string.Create(CultureInfo.InvariantCulture, $"{Tr("win rate")}:{Math.Round(rate * 100, 2)}%");
     }
 

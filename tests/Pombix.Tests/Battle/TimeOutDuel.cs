@@ -15,7 +15,7 @@ public sealed class TimeOutDuel
         var verdicts = await Task.WhenAll(Duel.Claim(duel.Ann), Duel.Claim(duel.Bob));
 
         Assert.Equal(["You ran out of time.\nYou lost.", "Your opponent ran out of time.\nYou won!"], verdicts.Order());
-        var annWon = verdicts[0].EndsWith("won.", StringComparison.Ordinal);
+        var annWon = verdicts[0].EndsWith("You won!", StringComparison.Ordinal);
         Assert.Equal(annWon ? (5, 1) : (1, 5), (await Duel.Gold(duel.Ann) - gold, await Duel.Gold(duel.Bob) - gold));
         await duel.Begin();
         await duel.ExpectPoints(annWon ? 1 : 0, annWon ? 0 : 1);

@@ -6,6 +6,9 @@ namespace Game;
 /// <summary>The game's way into the engine's log. Plain messages carry a colour tag; the rest pass unchanged.</summary>
 public static class VorelDebug
 {
+    // Never read: the game falls silent when the start-up switches the engine's log off.
+    private const bool enableLog = true;
+
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>A step that succeeded, or a change worth tracing.</summary>

@@ -3,17 +3,49 @@ namespace Game.UI;
 /// <summary>A button that shrinks while pressed, and can lock itself for a moment after a click.</summary>
 public sealed class KD_BtnScale : Button
 {
+    private bool m_tweenerEnable = true;
+    private float m_clickScale = 0.9f;
+    private float m_clickTweenTime = 0.2f;
+    private bool m_clickIntervalEnable;
+    private float m_clickInterval = 0.2f;
     private Vector2 m_originScale;
+    private bool m_isTouch;
     private int m_pointerId;
     private bool m_isCanTriggerClickEvent;
-    private Tween? _pressTween;
+    private Tween? m_pointerDownTweener;
+    private Tween? m_pointerUpTweener;
 
-    public bool tweenerEnable { get; set; } = true;
-    public float clickScale { get; set; } = 0.9f;
-    public float clickTweenTime { get; set; } = 0.2f;
-    public bool clickIntervalEnable { get; set; }
-    public float clickInterval { get; set; } = 0.2f;
-    public bool isTouch { get; private set; }
+    public bool tweenerEnable
+    {
+        get => m_tweenerEnable;
+        set => m_tweenerEnable = value;
+    }
+
+    public float clickScale
+    {
+        get => m_clickScale;
+        set => m_clickScale = value;
+    }
+
+    public float clickTweenTime
+    {
+        get => m_clickTweenTime;
+        set => m_clickTweenTime = value;
+    }
+
+    public bool clickIntervalEnable
+    {
+        get => m_clickIntervalEnable;
+        set => m_clickIntervalEnable = value;
+    }
+
+    public float clickInterval
+    {
+        get => m_clickInterval;
+        set => m_clickInterval = value;
+    }
+
+    public bool isTouch => m_isTouch;
 
     public void Show() => SceneObject.SetActive(true);
 
@@ -25,8 +57,8 @@ public sealed class KD_BtnScale : Button
             return;
 
         base.OnPointerDown(pointer);
-        (m_pointerId, isTouch, m_isCanTriggerClickEvent) = (pointer.PointerId, true, false);
-        ScaleTo(m_originScale * clickScale);
+        (m_pointerId, m_isTouch, m_isCanTriggerClickEvent) = (pointer.PointerId, true, false);
+        m_pointerDownTweener = ScaleTo(m_originScale * m_clickScale);
     }
 
     public override void OnPointerUp(PointerEvent pointer)
@@ -35,11 +67,11 @@ public sealed class KD_BtnScale : Button
             return;
 
         base.OnPointerUp(pointer);
-        isTouch = false;
+        m_isTouch = false;
         if (!CanInteract)
             return;
 
-        ScaleTo(m_originScale);
+        m_pointerUpTweener = ScaleTo(m_originScale);
         m_isCanTriggerClickEvent = true;
     }
 
@@ -50,8 +82,8 @@ public sealed class KD_BtnScale : Button
 
         m_isCanTriggerClickEvent = false;
         base.OnPointerClick(pointer);
-        if (clickIntervalEnable)
-            KD_BtnControl.Instance.AddClickInterval(this, clickInterval);
+        if (m_clickIntervalEnable)
+            KD_BtnControl.Instance.AddClickInterval(this, m_clickInterval);
     }
 
     protected override void OnCreate() => m_originScale = Transform.LocalScale;
@@ -60,20 +92,27 @@ public sealed class KD_BtnScale : Button
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (!isTouch)
+        if (!m_isTouch)
             return;
 
-        isTouch = false;
-        _pressTween?.Kill();
+        m_isTouch = false;
+        KillPressTweens();
         Transform.LocalScale = m_originScale;
     }
 
-    private void ScaleTo(Vector2 scale)
+    private Tween? ScaleTo(Vector2 scale)
     {
-        if (!tweenerEnable)
-            return;
+        if (!m_tweenerEnable)
+            return null;
 
-        _pressTween?.Kill();
-        _pressTween = Transform.TweenScale(scale, clickTweenTime);
+        KillPressTweens();
+        return Transform.TweenScale(scale, m_clickTweenTime);
+    }
+
+    private void KillPressTweens()
+    {
+        m_pointerDownTweener?.Kill();
+        m_pointerUpTweener?.Kill();
+        (m_pointerDownTweener, m_pointerUpTweener) = (null, null);
     }
 }

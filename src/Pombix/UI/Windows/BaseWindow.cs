@@ -31,6 +31,13 @@ public abstract class BaseWindow : BaseUITween
     public bool HasColliderBg => m_BgMaskObj.IsAlive();
     public UIPoolSet PoolSet => field ??= new UIPoolSet();
 
+    /// <inheritdoc cref="_showAnimation"/>
+    protected Transform? showAnimation
+    {
+        get => _showAnimation;
+        set => _showAnimation = value;
+    }
+
     public void Hide(bool animate = true) => UIManager.InstanceNotAutoCreate?.HideWindow(this, animate);
 
     public void Hide(Action onComplete) => UIManager.InstanceNotAutoCreate?.HideWindow(this, onComplete);

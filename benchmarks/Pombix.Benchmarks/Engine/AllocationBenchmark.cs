@@ -46,9 +46,9 @@ internal sealed class AllocationBenchmark : IBenchmark
         board.Transform.Position = camera.Transform.Position;
         for (var i = 0; i < 30; i++)
         {
-            var piece = new Image { Sprite = Resources.Require<Sprite>($"Atlas/Skin_Pombix_All/Classic_{i % 6 + 1:00}") };
-            new SceneObject().At(i % 6 * 100 - 250, i / 6 * 100 - 200).Sized(90).With(piece).With(new Spinner(2))
-                .Spawn(board.Transform);
+            var sprite = Resources.Require<Sprite>($"Atlas/Skin_Pombix_All/Classic_{i % 6 + 1:00}");
+            new SceneObject().At(i % 6 * 100 - 250, i / 6 * 100 - 200).Sized(90)
+                .With(new Image { Sprite = sprite }).With(new Spinner(2)).Spawn(board.Transform);
         }
 
         new SceneObject().Sized(300).At(300, 300).Spawn(stage.Root).Add(new RawImage { Texture = camera.Texture });

@@ -49,28 +49,11 @@ public sealed class Runtime : IDisposable
     internal string? UnheardLink { get; private set; }
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the one before.</summary>
-    public void Tick(double seconds)
-    {
-        using var scope = Enter();
-
-        // A purchase is several writes, and a kill between them must not take the gold and leave the goods.
-        Platform.Store.Hold();
-        try
-        {
-            RunFrame(seconds);
-        }
-        finally
-        {
-            Platform.Store.Release();
-        }
-    }
+    public void Tick(double seconds) => RunSaving(seconds, static (runtime, time) => runtime.RunFrame(time));
 
     /// <summary>Resumes the awaits whose results are in, without a frame, so that a reply can be completed.</summary>
-    public void RunContinuations()
-    {
-        using var scope = Enter();
-        Scheduler.Context.RunPosted();
-    }
+    public void RunContinuations() =>
+        RunSaving(0, static (runtime, _) => runtime.Scheduler.Context.RunPosted());
 
     /// <summary>Draws the scene as large as fits into a surface of this many pixels.</summary>
     public void Draw(SKCanvas canvas, int width, int height) => Renderer.Draw(Scene, canvas, width, height);
@@ -82,20 +65,18 @@ public sealed class Runtime : IDisposable
         if (!inBackground && !IsInBackground)
             return;
 
-        using var scope = Enter();
         IsInBackground = inBackground;
-        Scene.ReportBackground(inBackground);
+        RunSaving(inBackground, static (runtime, hidden) => runtime.Scene.ReportBackground(hidden));
     }
 
     /// <summary>Reports a link that was handed to the running game.</summary>
-    public void OpenLink(string url)
+    public void OpenLink(string url) => RunSaving(url, static (runtime, link) =>
     {
-        using var scope = Enter();
-        if (LinkOpened is null)
-            UnheardLink = url;
+        if (runtime.LinkOpened is null)
+            runtime.UnheardLink = link;
         else
-            Log.Guard(url, LinkOpened);
-    }
+            Log.Guard(link, runtime.LinkOpened);
+    });
 
     /// <summary>
     /// Makes awaits on this thread resume inside later frames until the scope is disposed. A host that calls into
@@ -112,6 +93,23 @@ public sealed class Runtime : IDisposable
             Scene.DestroyAll();
         Renderer.Dispose();
         _current = null;
+    }
+
+    /// <summary>Runs game code as a frame does: on this thread's loop, saving all that it writes at once.</summary>
+    private void RunSaving<T>(T state, Action<Runtime, T> work)
+    {
+        using var scope = Enter();
+
+        // A purchase is several writes, and a kill between them must not take the gold and leave the goods.
+        Platform.Store.Hold();
+        try
+        {
+            work(this, state);
+        }
+        finally
+        {
+            Platform.Store.Release();
+        }
     }
 
     private void RunFrame(double seconds)

@@ -2,7 +2,10 @@ using Pombix.Engine;
 
 namespace Pombix.Benchmarks;
 
-/// <summary>What a steady frame allocates while physics, tweens, animation, particles and drawing all run.</summary>
+/// <summary>
+/// What a steady frame allocates while physics, tweens, animation, particles and drawing all run, with a camera's view
+/// shown on the screen as an opponent's board is.
+/// </summary>
 internal sealed class AllocationBenchmark : IBenchmark
 {
     private const int Frames = 300;
@@ -26,10 +29,29 @@ internal sealed class AllocationBenchmark : IBenchmark
         animator.Completed += () => animator.Play(blink.Name);
         animator.Play(blink.Name);
 
+        AddMirror(stage);
+
         stage.Tick(900);
         Measure(stage); // Fills the caches.
         Console.WriteLine($"Allocated in {Frames} steady frames: {Measure(stage)} bytes");
         return Task.CompletedTask;
+    }
+
+    /// <summary>Turning pieces out of the screen's sight, seen by a camera whose picture the screen shows.</summary>
+    private static void AddMirror(Stage stage)
+    {
+        var camera = SceneObject.Create("camera").Add(new Camera { DrawsToTexture = true, ViewSize = new Vector2(6) });
+        camera.Transform.Position = new Vector2(-100);
+        var board = new SceneObject("mirror").With(new Canvas { Camera = camera }).Scaled(Screen.MetresPerUnit).Spawn();
+        board.Transform.Position = camera.Transform.Position;
+        for (var i = 0; i < 30; i++)
+        {
+            var sprite = Resources.Require<Sprite>($"Atlas/Skin_Pombix_All/Classic_{i % 6 + 1:00}");
+            new SceneObject().At(i % 6 * 100 - 250, i / 6 * 100 - 200).Sized(90)
+                .With(new Image { Sprite = sprite }).With(new Spinner(2)).Spawn(board.Transform);
+        }
+
+        new SceneObject().Sized(300).At(300, 300).Spawn(stage.Root).Add(new RawImage { Texture = camera.Texture });
     }
 
     private static long Measure(Stage stage)

@@ -10,7 +10,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly HashSet<string> _unsaved = [];
     private StoreFile? _file;
     private bool _failing;
-    private bool _isHeld;
+    private int _holds;
     private bool _isFlushDue;
 
     private KeyValueStore(StoreFile? file, Dictionary<string, object> values)
@@ -77,13 +77,16 @@ public sealed class KeyValueStore : IDisposable
         _file = null;
     }
 
-    /// <summary>Keeps writes back until <see cref="Release"/>, which saves all of them or, if killed, none.</summary>
-    internal void Hold() => _isHeld = true;
+    /// <summary>
+    /// Keeps writes back until the last <see cref="Release"/>, which saves all of them or, if killed, none. Holds nest,
+    /// as when a frame hands the game a link.
+    /// </summary>
+    internal void Hold() => _holds++;
 
     internal void Release()
     {
-        _isHeld = false;
-        if (_isFlushDue)
+        _holds--;
+        if (_holds == 0 && _isFlushDue)
             Flush();
     }
 
@@ -96,7 +99,7 @@ public sealed class KeyValueStore : IDisposable
         }
 
         _isFlushDue = true;
-        if (!_isHeld)
+        if (_holds == 0)
             Flush();
     }
 

@@ -30,13 +30,21 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(5, survivor.GetInt("digits", 5));
     }
 
-    [Fact]
-    public void WhatOneFrameSavesReachesTheDiskTogether()
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("link")] // Handed to the game between two writes of a frame, so that holds nest.
+    [InlineData("background")]
+    public void WhatOneCallIntoTheGameSavesReachesTheDiskTogether(string caller)
     {
         using var world = new TestWorld(store: KeyValueStore.Open(StorePath));
         Application.Store.SetInt("gold", 50);
         var halfWay = default((int, bool));
-        BuyAsync().Forget();
+        SceneObject.Create("shop").Add(new Shop { Buy = Buy });
+
+        if (caller == "background")
+            world.Runtime.SetBackground(true);
+        else
+            BuyAsync().Forget();
         world.Frames(3);
 
         Assert.Equal((50, false), halfWay);
@@ -45,7 +53,14 @@ public sealed class KeyValueStoreTests : IDisposable
         async Task BuyAsync()
         {
             await Delay.Milliseconds(1);
+            Buy();
+        }
+
+        void Buy()
+        {
             Application.Store.SetInt("gold", 0);
+            if (caller == "link")
+                world.Runtime.OpenLink("pombix:news");
             halfWay = OnDisk();
             Application.Store.SetInt("skin", 1);
         }
@@ -104,5 +119,13 @@ public sealed class KeyValueStoreTests : IDisposable
         using var reopened = KeyValueStore.Open(StorePath);
         Assert.Equal(board, reopened.GetString("board"));
         Assert.Equal(2, reopened.GetInt("gold"));
+    }
+
+    /// <summary>Buys as a game saves its state: when it goes to the background.</summary>
+    private sealed class Shop : Component
+    {
+        public required Action Buy { get; init; }
+
+        protected override void OnBackground(bool inBackground) => Buy();
     }
 }

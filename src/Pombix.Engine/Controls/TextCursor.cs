@@ -18,6 +18,9 @@ internal sealed class TextCursor(Label label) : Graphic
 
     public bool IsComposing { get; set; }
 
+    /// <summary>Where an empty field's hint begins, from the left of the label: the caret stands there.</summary>
+    public float? HintStart { get; set; }
+
     /// <summary>Moves the caret, which stays lit for a moment, and scrolls a long text to keep it in view.</summary>
     public void MoveTo(int caret)
     {
@@ -67,6 +70,9 @@ internal sealed class TextCursor(Label label) : Graphic
     private float XOf(int index)
     {
         var fit = label.Fit;
+        if (HintStart is { } hint && label.Text.Length == 0)
+            return hint;
+
         return fit.StartOf(fit.Lines[0]) + fit.Text.OffsetOf(index) * fit.FontSize - (label.Scroll ?? 0);
     }
 }

@@ -193,6 +193,7 @@ public sealed class TextField : Control, IDragHandler
         var (start, end, isComposing) = (_editor.SelectionStart, _editor.SelectionEnd, _composition.Length > 0);
         Label.Text = isComposing ? Text[..start] + _composition + Text[end..] : Text;
         Placeholder?.SetActive(Label.Text.Length == 0);
+        _cursor.HintStart = Placeholder?.Get<Label>() is { Fit: var hint } ? hint.StartOf(hint.Lines[0]) : null;
 
         _cursor.Enabled = IsFocused;
         _cursor.IsComposing = isComposing;

@@ -198,6 +198,27 @@ public sealed class SavedRecordTests
     }
 
     [Fact]
+    public void ClearingTheBoardKeepsTheDropperAndANewCheckInStartsAtDayOne()
+    {
+        using var world = new GameWorld().Launch();
+        Assert.Equal((0, 1, 1), (Board.data.fruitDatas.Count, Board.data.nowPombixLevel, Board.data.nextPombixLevel));
+        var start = new DateTime(2024, 3, 10, 9, 0, 0);
+        Board.SaveChallengeLevelData(40, 4, 5, [new FruitData()], start, 6);
+        (Activity.dailyCheckInNum, Activity.dailyCheckInID) = (3, 0);
+        Assert.Equal(3, Activity.dailyCheckInNum);
+
+        Board.CleanChallengeLevelData();
+        Activity.dailyCheckInID = 2;
+        world.Relaunch();
+
+        var board = Board.data;
+        Assert.Equal((0, 0), (board.lastScore, board.fruitDatas.Count));
+        Assert.Equal((4, 5), (board.nowPombixLevel, board.nextPombixLevel));
+        Assert.Equal((start, 6), (board.lastGameStartTime, board.lastGameMergeCount));
+        Assert.Equal((2, 0), (Activity.dailyCheckInID, Activity.dailyCheckInNum));
+    }
+
+    [Fact]
     public void ScoreListsKeepTheTenBest()
     {
         using var world = new GameWorld().Launch();

@@ -28,6 +28,23 @@ public sealed class ConfigurationTests
         Assert.Null(GlobalDataManager.Instance.GetLevelInfo(0));
     }
 
+    [Fact]
+    public void OfTwoTimeBonusesForOneLevelTheLaterHolds()
+    {
+        using var world = new GameWorld();
+        var json = """
+            {"pombixTimeList":[{"level":6,"times":3},{"level":6,"times":4}],
+             "PXConTimeList":[{"count":2,"time":1}]}
+            """;
+        var config = JsonSerializer.Deserialize<OnlineGameTimeConfig>(json, new JsonSerializerOptions { IncludeFields = true })!;
+        Resources.Add("Config/Online/PombixMergeTimeConfig", config);
+
+        world.Launch();
+
+        Assert.Equal((4, 1, 0), (ConfigController.Instance.GetOnlineMergeTime(6),
+            ConfigController.Instance.GetOnlineMergeTimeByCount(2), ConfigController.Instance.GetOnlineMergeTime(7)));
+    }
+
     [Theory]
     [InlineData("\"isFree\": true", "\"isFree\": 1", typeof(SerializationException))]
     [InlineData("\"skinSet\": 1", "\"skinSet\": \"1\"", typeof(SerializationException))]

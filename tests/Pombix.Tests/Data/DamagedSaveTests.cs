@@ -32,6 +32,7 @@ public sealed class DamagedSaveTests
     {
         using var world = new GameWorld();
         world.Store.SetString("playerData", """{"rankData_All_Personal":["9","abc",null,"30"],"rankNum_History":0}""");
+        world.Store.SetString("CPInfo", """{"lost":null,"empty":{"cpInfo":null},"stars":{"cpInfo":[2]}}""");
         world.Store.SetString("playerSave_PlayerData", """
             {"gold":77.0,"unknown":1,"emojiSave":{"emojiDatas":null},"pombixSkinDatas":[
               {"SkinType":0,"pombixSkinDatas":[{"SkinID":201}],"PombixSkinDatas_Choose":{"SkinID":201}},
@@ -46,6 +47,9 @@ public sealed class DamagedSaveTests
         Assert.Equal([201, 102, 103], Enumerable.Range(1, 3).Select(n => Player.GetPombixNowSkinSave(n).SkinID));
         Assert.Equal(["30", "9"], PlayerSave_ScoreManager.Instance.rankData_All_Personal);
         Assert.Equal(-1, PlayerSave_ScoreManager.Instance.GetRankNum().History);
+        var levelMap = GlobalDataManager.Instance.CPInfo;
+        Assert.Equal(["empty", "stars"], levelMap.Keys);
+        Assert.Equal([[], [2]], levelMap.Values.Select(info => info.cpInfo));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using cfg;
 using JsonUtil;
 using PlayerSaveManager;
 using Pombix.Engine;
+using Pombix.Playtest.HardUse;
 using Tolvi;
 
 namespace Game.Tests;
@@ -60,6 +61,60 @@ public sealed class SavedRecordTests
         Assert.Equal(3, Activity.dailyCheckInNum);
         Assert.Equal((7, 1.5f), (Board.data.fruitDatas[0].fruitLevel, Board.data.fruitDatas[0].posy));
         Assert.True(PlayerSave_SettingManager.Instance.isClouldFollowHand);
+    }
+
+    // Start-up mends what it reads; a sound profile must come through it exactly as it was written.
+    [Fact]
+    public void ASoundProfileIsReadBackExactly()
+    {
+        using var world = new GameWorld().Launch();
+        var preferences = GlobalDataManager.Instance;
+        (preferences.passCP, preferences.highest_score, preferences.last_Score) = (7, 900, 450);
+        (preferences.isNeedRating, preferences.passLevel, preferences.interOpen) = (1, 6, 2);
+        (preferences.bgMusic, preferences.effectMusic, preferences.shake) = (false, false, true);
+        preferences.UserName = "Ünï 名前";
+        _ = preferences.UserID;
+        preferences.SetCPInfo(new() { ["stars"] = new() { cpInfo = [3, 1] } });
+        (Player.gold, Player.gameRounds, Player.goldnum_TodayADGold_Remaining) = (345, 12, 2);
+        (Player.matchCount, Player.matchWin, Player.winStreak, Player.skin_UIIDIndex) = (5, 3, 2, 3);
+        (Player.isScoreFiltering, Player.isPVP, Player.isShowAdmobAds) = (true, false, true);
+        ItemManager.Instance.AddSkin(Skins[302]);
+        Player.SetChoose(Skins[302]);
+        Player.AddEmoji(11);
+        Player.EmojiEquip([11, 1, 2, 3, 4, 5, 6, 7, 8]);
+        Player.mPvpResultSendCachedList.Add(new() { isFailMsgByNet = true, isWin = true, currentAppOpenID = "a" });
+        Player.Save();
+        Scores.AddScore(300);
+        Scores.AddScore(120);
+        Scores.SetRankNum(4, 9, 20);
+        (Activity.dailyCheckInID, Activity.dailyCheckInNum, Activity.dailyCheckIn_IsGetToday) = (1, 3, true);
+        Activity.SetRedpoint(SkinType_Shop.BG, 403);
+        List<FruitData> pieces = [new() { fruitLevel = 7, posx = -1.25f, posy = 3.5f }, new()];
+        Board.SaveChallengeLevelData(40, 2, 3, pieces, new DateTime(2024, 3, 10, 18, 30, 0), 6);
+        PlayerSave_SettingManager.Instance.isClouldFollowHand = true;
+        var written = Profile(world.Store);
+
+        world.Relaunch();
+        PlayerSaveHelper.Instance.Save();
+        Activity.Save();
+        Board.Save();
+        Player.Save();
+        Scores.Save();
+        PlayerSave_SettingManager.Instance.Save();
+        GlobalDataManager.Instance.SetCPInfo(GlobalDataManager.Instance.CPInfo);
+
+        Assert.Equal(written, Profile(world.Store));
+    }
+
+    private static List<string> Profile(KeyValueStore store)
+    {
+        string[] numbers = ["PassCP", "HighestScore", "lastScore", "Rating", "passLevel", "interOpen", "BgMusic",
+            "EffectMusic", "shake"];
+        return
+        [
+            .. SaveDamage.Records.Concat(["UserName", "UserID"]).Select(key => $"{key}={store.GetString(key)}"),
+            .. numbers.Select(key => $"{key}={store.GetInt(key, -99)}"),
+        ];
     }
 
     [Theory]
@@ -140,6 +195,27 @@ public sealed class SavedRecordTests
         Assert.Equal(SkinType.Cloud, Player.GetAllSkinSaveData()[0].SkinType);
         Assert.False(Player.HaveSkin(Skins[302]));
         Assert.Equal(13, Player.GetAllSkinSaveData().Count);
+    }
+
+    [Fact]
+    public void ClearingTheBoardKeepsTheDropperAndANewCheckInStartsAtDayOne()
+    {
+        using var world = new GameWorld().Launch();
+        Assert.Equal((0, 1, 1), (Board.data.fruitDatas.Count, Board.data.nowPombixLevel, Board.data.nextPombixLevel));
+        var start = new DateTime(2024, 3, 10, 9, 0, 0);
+        Board.SaveChallengeLevelData(40, 4, 5, [new FruitData()], start, 6);
+        (Activity.dailyCheckInNum, Activity.dailyCheckInID) = (3, 0);
+        Assert.Equal(3, Activity.dailyCheckInNum);
+
+        Board.CleanChallengeLevelData();
+        Activity.dailyCheckInID = 2;
+        world.Relaunch();
+
+        var board = Board.data;
+        Assert.Equal((0, 0), (board.lastScore, board.fruitDatas.Count));
+        Assert.Equal((4, 5), (board.nowPombixLevel, board.nextPombixLevel));
+        Assert.Equal((start, 6), (board.lastGameStartTime, board.lastGameMergeCount));
+        Assert.Equal((2, 0), (Activity.dailyCheckInID, Activity.dailyCheckInNum));
     }
 
     [Fact]

@@ -106,8 +106,16 @@ public sealed class GlobalDataManager : UnitySingleton<GlobalDataManager>
     {
         ExcelDataMgr.Instance.InitData();
         curCheckPoint = passCP;
-        CPInfo = SavedJson.Read<Dictionary<string, CPInfo>>("CPInfo") ?? [];
+        CPInfo = ReadCPInfo();
         FireBaseSDKManager.Instance.Init();
+    }
+
+    // Text from an older or damaged save may hold nulls, which no reader expects.
+    private static Dictionary<string, CPInfo> ReadCPInfo()
+    {
+        var saved = SavedJson.Read<Dictionary<string, CPInfo>>("CPInfo") ?? [];
+        return saved.Where(entry => entry.Value is not null)
+            .ToDictionary(entry => entry.Key, entry => new CPInfo { cpInfo = entry.Value.cpInfo ?? [] });
     }
 
     private static bool GetSwitch(string key, bool whenMissing) => Store.GetInt(key, whenMissing ? 1 : 0) == 1;

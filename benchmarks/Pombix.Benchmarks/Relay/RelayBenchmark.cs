@@ -69,7 +69,10 @@ internal sealed class RelayBenchmark : IBenchmark
         PumpUntil(() => false, WarmUp);
         _delays.Clear();
         _players.ForEach(player => player.Client.ResetTraffic());
+        var (pausedBefore, collectedBefore) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
         PumpUntil(() => false, Measured);
+        var paused = GC.GetTotalPauseDuration() - pausedBefore;
+        var collections = GC.CollectionCount(0) - collectedBefore;
         var bytes = _players.Average(player => player.Client.Outgoing.Bytes);
 
         _players.ForEach(player => player.IsPlaying = false);
@@ -82,6 +85,9 @@ internal sealed class RelayBenchmark : IBenchmark
         Console.WriteLine($"{rooms} rooms, {_delays.Count / Measured.TotalSeconds:F0} messages a second, " +
             $"{bytes / Measured.TotalSeconds:F0} bytes a second from each player");
         Console.WriteLine($"delay: p50 {Percentile(0.5):F1} ms, p99 {Percentile(0.99):F1} ms, max {_delays[^1]:F1} ms");
+
+        // Every message in flight waits out a pause, so on a busy machine these set the high percentiles.
+        Console.WriteLine($"the collector paused {collections} times, for {paused.TotalMilliseconds:F0} ms in all");
         Console.WriteLine($"lost {Missing()}, out of order {_players.Sum(player => player.OutOfOrder)}, " +
             $"players dropped {dropped}, rooms left behind {directory.RoomCount}");
     }

@@ -90,6 +90,7 @@ public sealed class GameServer : IAsyncDisposable
         services.AddSingleton(_ => Database.Open(data));
         services.AddSingleton<PublicAddress>();
         services.AddSingleton<WriteGate>();
+        services.AddSingleton<RankedCutoffs>();
         services.AddSingleton<UserEndpoint>();
         services.AddSingleton<BattleEndpoint>();
         services.AddSingleton<LinkEndpoints>();

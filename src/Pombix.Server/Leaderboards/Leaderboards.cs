@@ -3,9 +3,12 @@ using Microsoft.Data.Sqlite;
 namespace Pombix.Server;
 
 /// <summary>The boards as they stand at one moment. No query walks further than the ranked places.</summary>
-internal sealed class Leaderboards(Sql sql, DateTimeOffset now)
+/// <param name="cutoffs">Shared between requests, so that unranked players are told apart without a walk.</param>
+internal sealed class Leaderboards(Sql sql, DateTimeOffset now, RankedCutoffs? cutoffs = null)
 {
     public const int RankedPlaces = 500;
+
+    private readonly RankedCutoffs _cutoffs = cutoffs ?? new();
 
     public void PostScore(Player player, int score) => KeepBest(Board.Scores, Register(player), score);
 
@@ -32,18 +35,22 @@ internal sealed class Leaderboards(Sql sql, DateTimeOffset now)
         sql.Rows($"SELECT user_id, name, country FROM players WHERE user_id = {userId}", ReadPlayer).SingleOrDefault();
 
     /// <summary>The player's entry, or null when they have none in the board's current period.</summary>
-    public Entry? Find(Board board, string userId) => sql.Rows(
-        $"""
-        SELECT user_id, name, country, own.cost, (
-            SELECT count(*) FROM (
-                SELECT 1 FROM entries AS other
-                WHERE other.board = own.board AND other.period = own.period
-                    AND (other.cost, other.arrival) < (own.cost, own.arrival)
-                LIMIT {RankedPlaces}))
-        FROM players JOIN entries AS own ON own.player = players.id
-        WHERE user_id = {userId} AND own.board = {board.Id} AND own.period = {board.PeriodAt(now)}
-        """,
-        row => ReadEntry(row, board, place: row.GetInt32(4) + 1)).SingleOrDefault();
+    public Entry? Find(Board board, string userId)
+    {
+        var period = board.PeriodAt(now);
+        var found = sql.Rows(
+            $"""
+            SELECT user_id, name, country, cost, arrival
+            FROM players JOIN entries ON player = players.id
+            WHERE user_id = {userId} AND board = {board.Id} AND period = {period}
+            """,
+            row => (Player: ReadPlayer(row), Cost: row.GetInt64(3), Arrival: row.GetInt64(4))).ToArray();
+        if (found is not [var (player, cost, arrival)])
+            return null;
+
+        var place = _cutoffs.IsBelow(board, period, cost, arrival) ? 0 : PlaceOf(board, period, cost, arrival);
+        return new Entry(player, board.Format(cost), place);
+    }
 
     /// <summary>The entries from one place to another, both included, as far as they exist and are ranked.</summary>
     public List<Entry> Range(Board board, int first, int last)
@@ -59,6 +66,27 @@ internal sealed class Leaderboards(Sql sql, DateTimeOffset now)
             ORDER BY cost, arrival
             """,
             row => ReadEntry(row, board, place++));
+    }
+
+    private int PlaceOf(Board board, int period, long cost, long arrival)
+    {
+        var ahead = sql.Number($"""
+            SELECT count(*) FROM (
+                SELECT 1 FROM entries
+                WHERE board = {board.Id} AND period = {period} AND (cost, arrival) < ({cost}, {arrival})
+                LIMIT {RankedPlaces})
+            """)!.Value;
+        if (ahead < RankedPlaces)
+            return (int)ahead + 1;
+
+        var last = sql.Rows(
+            $"""
+            SELECT cost, arrival FROM entries WHERE board = {board.Id} AND period = {period}
+            ORDER BY cost, arrival LIMIT 1 OFFSET {RankedPlaces - 1}
+            """,
+            row => (Cost: row.GetInt64(0), Arrival: row.GetInt64(1))).Single();
+        _cutoffs.Remember(board, period, last.Cost, last.Arrival);
+        return 0;
     }
 
     private static Player ReadPlayer(SqliteDataReader row) => new(row.GetString(0), row[1] as string, row[2] as string);

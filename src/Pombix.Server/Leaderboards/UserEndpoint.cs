@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Pombix.Server;
 
 /// <summary>Takes scores, battle results and title-piece times, and answers the leaderboard reads.</summary>
-internal sealed class UserEndpoint(Database database, WriteGate gate, TimeProvider clock)
+internal sealed class UserEndpoint(Database database, WriteGate gate, TimeProvider clock, RankedCutoffs cutoffs)
 {
     public const string Path = "/qv-pombx2-user";
 
@@ -87,10 +87,10 @@ internal sealed class UserEndpoint(Database database, WriteGate gate, TimeProvid
         gate.WriteAsync(envelope, sql =>
         {
             var now = clock.GetUtcNow();
-            post(new Leaderboards(sql, now));
+            post(new Leaderboards(sql, now, cutoffs));
             return now;
         });
 
     private JsonObject Reply(DateTimeOffset moment, Func<RankReplies, JsonObject> build) =>
-        database.Read(sql => build(new RankReplies(new Leaderboards(sql, moment))));
+        database.Read(sql => build(new RankReplies(new Leaderboards(sql, moment, cutoffs))));
 }

@@ -103,6 +103,28 @@ public sealed class LeaderboardTests : ServerTest
     }
 
     [Fact]
+    public async Task PlacesFollowThePlayersWhoRiseIntoAndFallOutOfTheRankedOnes()
+    {
+        await Server.Services.GetRequiredService<Database>().WriteAsync(sql =>
+        {
+            var boards = new Leaderboards(sql, Now);
+            for (var place = 1; place <= 600; place++)
+                boards.PostScore(new Player($"u{place}", null, null), 1000 - place);
+            return true;
+        });
+        async Task<string> PlaceAfterPostAsync(string user, int score) =>
+            Values((await Client.PostScoreAsync(user, score))["Rank"], "RankHis");
+
+        Assert.Equal("0", await PlaceAfterPostAsync("u550", 1));
+        Assert.Equal("500", await PlaceAfterPostAsync("u500", 1));
+        Assert.Equal("1", await PlaceAfterPostAsync("u550", 2000));
+        Assert.Equal("0", await PlaceAfterPostAsync("u500", 1));
+        Assert.Equal("500", await PlaceAfterPostAsync("u499", 1));
+        Assert.Equal("500", await PlaceAfterPostAsync("u560", 502));
+        Assert.Equal("0", await PlaceAfterPostAsync("u499", 1));
+    }
+
+    [Fact]
     public async Task NamesAreBoundedData()
     {
         (string? Sent, string Listed)[] cases =

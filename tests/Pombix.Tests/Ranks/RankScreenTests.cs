@@ -61,6 +61,25 @@ public sealed class RankScreenTests
     }
 
     [Fact]
+    public async Task AnOddNeighbourReplyKeepsThePlayerInTheMiddle()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var world = new RankWorld(server.Address);
+        const string reply = """
+            {"RankDay":[null,{"Username":"Ann","RankDay":"7","Day_Score":"90","RankDay_User":"9"},{"RankDay":"0"}],
+            "RankSpeedDay":[{"RankSpeedDay":"1","Username":"Bo","Day_Speed":""},{"RankSpeedDay":"2","Day_Speed":"x"}]}
+            """;
+        server.Forge = body => body.Contains("\"RankID\":7") ? (200, reply) : null;
+
+        Windows.ShowWindow<Panel_Rank>();
+        world.Run(1);
+
+        Assert.Equal([Nobody, "7 Ann 90", Nobody], Rows("rank_ThreeRank"));
+        world.Tap("btn_GRadioButton_PXSpeed");
+        Assert.Equal(["1 Bo --", "2  --", Nobody], Rows("rank_ThreeRank_PXSpeed"));
+    }
+
+    [Fact]
     public async Task ALongListScrollsToItsLastRow()
     {
         await using var server = await TappedServer.StartAsync();

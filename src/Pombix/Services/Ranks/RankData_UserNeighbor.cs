@@ -27,6 +27,8 @@ public sealed class RankData_UserNeighbor
     private void Fill<T>(List<T>? entries, RankType_Time type, Func<T, RankData_UserNeighbor_Single> toRow)
     {
         rankType_Time = type;
-        datas.AddRange(entries?.OfType<T>().Select(toRow) ?? []);
+
+        // A null entry keeps its row, empty, so that the player stays in the middle.
+        datas.AddRange(entries?.Select(entry => entry is null ? new(null, null, null, null) : toRow(entry)) ?? []);
     }
 }

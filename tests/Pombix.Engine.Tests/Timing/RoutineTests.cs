@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Pombix.Engine.Tests;
 
@@ -92,4 +93,22 @@ public sealed class RoutineTests
             resumedOn = Environment.CurrentManagedThreadId;
         }
     }
+
+    [Fact]
+    public void ATaskThatFailedUnawaitedIsReportedOnceTheCollectorFindsIt()
+    {
+        using var world = new TestWorld();
+
+        Abandon();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var crash = Assert.IsType<AggregateException>(Assert.Single(world.Crashes));
+        Assert.Equal("lost", crash.InnerException?.Message);
+        world.Crashes.Clear();
+    }
+
+    // Out of line, so that nothing on the test's own stack keeps the task alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Abandon() => _ = Task.FromException(new InvalidOperationException("lost"));
 }

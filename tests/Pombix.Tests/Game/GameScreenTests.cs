@@ -38,8 +38,8 @@ public sealed class GameScreenTests
         table.Minimise();
 
         Assert.Equal(3, Assert.Single(Saved.fruitDatas).fruitLevel);
-        var written = JsonHelper.ToObject<PlayerSave_LevelData>(Application.Store.GetString(PlayerSave_LevelManager.Key));
-        Assert.Equal(3, Assert.Single(written!.fruitDatas).fruitLevel);
+        var written = Application.Store.GetString(PlayerSave_LevelManager.Key);
+        Assert.Equal(3, Assert.Single(JsonHelper.ToObject<PlayerSave_LevelData>(written)!.fruitDatas).fruitLevel);
     }
 
     [Fact]

@@ -97,11 +97,12 @@ public sealed class RoutineTests
     [Fact]
     public void ATaskThatFailedUnawaitedIsReportedOnceTheCollectorFindsIt()
     {
+        // What earlier tests left to the collector is found before this test listens.
+        Collect();
         using var world = new TestWorld();
 
         Abandon();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        Collect();
 
         var crash = Assert.IsType<AggregateException>(Assert.Single(world.Crashes));
         Assert.Equal("lost", crash.InnerException?.Message);
@@ -111,4 +112,10 @@ public sealed class RoutineTests
     // Out of line, so that nothing on the test's own stack keeps the task alive.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Abandon() => _ = Task.FromException(new InvalidOperationException("lost"));
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
 }

@@ -17,6 +17,7 @@ public sealed class Runtime : IDisposable
         Assets = new AssetStore(platform.ContentDirectory);
         Log.Enabled = true;
         _current = this;
+        TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
 
     /// <summary>The runtime behind <see cref="Time"/>, <see cref="Resources"/> and the other static classes.</summary>
@@ -92,8 +93,12 @@ public sealed class Runtime : IDisposable
         using (Enter())
             Scene.DestroyAll();
         Renderer.Dispose();
+        TaskScheduler.UnobservedTaskException -= OnUnobserved;
         _current = null;
     }
+
+    // A task that failed with nobody awaiting it is found by the collector, on its thread, long after.
+    private static void OnUnobserved(object? sender, UnobservedTaskExceptionEventArgs e) => Log.Crash(e.Exception);
 
     /// <summary>Runs game code as a frame does: on this thread's loop, saving all that it writes at once.</summary>
     private void RunSaving<T>(T state, Action<Runtime, T> work)

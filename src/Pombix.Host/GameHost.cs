@@ -18,7 +18,6 @@ public sealed class GameHost : IAsyncDisposable
         _crashLog = new CrashLog(profile.CrashLogPath);
         Log.Crashed += _crashLog.Write;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
-        TaskScheduler.UnobservedTaskException += OnUnobserved;
 
         Settings = Settings.Load([Settings.ShippedPath, profile.SettingsPath], Report);
         Server = new ServerAccess(Settings, profile.ServerFolder, Report);
@@ -96,7 +95,6 @@ public sealed class GameHost : IAsyncDisposable
 
         await Server.DisposeAsync().ConfigureAwait(false);
         AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
-        TaskScheduler.UnobservedTaskException -= OnUnobserved;
         Profile.Dispose();
     }
 
@@ -127,6 +125,4 @@ public sealed class GameHost : IAsyncDisposable
 
     private void OnUnhandled(object sender, UnhandledExceptionEventArgs e) =>
         _crashLog.Write((Exception)e.ExceptionObject);
-
-    private void OnUnobserved(object? sender, UnobservedTaskExceptionEventArgs e) => _crashLog.Write(e.Exception);
 }

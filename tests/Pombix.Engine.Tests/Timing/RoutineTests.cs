@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Pombix.Engine.Tests;
 
@@ -91,5 +92,30 @@ public sealed class RoutineTests
             await Application.AwaitReply(reply.Task);
             resumedOn = Environment.CurrentManagedThreadId;
         }
+    }
+
+    [Fact]
+    public void ATaskThatFailedUnawaitedIsReportedOnceTheCollectorFindsIt()
+    {
+        // What earlier tests left to the collector is found before this test listens.
+        Collect();
+        using var world = new TestWorld();
+
+        Abandon();
+        Collect();
+
+        var crash = Assert.IsType<AggregateException>(Assert.Single(world.Crashes));
+        Assert.Equal("lost", crash.InnerException?.Message);
+        world.Crashes.Clear();
+    }
+
+    // Out of line, so that nothing on the test's own stack keeps the task alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Abandon() => _ = Task.FromException(new InvalidOperationException("lost"));
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 }

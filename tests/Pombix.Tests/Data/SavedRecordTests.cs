@@ -143,6 +143,18 @@ public sealed class SavedRecordTests
             world.Store.GetString("playerSave_LevelData"));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void ANonNumberIsWrittenAsZeroSoThatTheRecordStaysReadable(float value)
+    {
+        var json = JsonHelper.ToJson(new FruitData { fruitLevel = 2, posx = value, posy = 1.5f });
+
+        Assert.Equal("""{"fruitLevel":2,"posx":0.0,"posy":1.5}""", json);
+        Assert.Equal(1.5f, JsonHelper.ToObject<FruitData>(json)!.posy);
+    }
+
     [Fact]
     public void ThePlayerRecordKeepsItsMembersAndTheirOrder()
     {

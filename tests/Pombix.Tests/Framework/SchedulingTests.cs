@@ -154,6 +154,8 @@ public sealed class SchedulingTests
         bus.TriggerEvent(key, "unheard");
 
         Assert.Equal(["heard"], _calls);
+        Assert.Equal(2, world.Crashes.Count(crash => crash is InvalidOperationException));
+        world.Crashes.Clear();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Game.UI;
 using GameData;
+using JsonUtil;
 using PlayerSaveManager;
 using Pombix.Engine;
 using static Game.Tests.GameTable;
@@ -23,6 +24,22 @@ public sealed class GameScreenTests
 
         Assert.Equal(8, Assert.Single(Saved.fruitDatas).fruitLevel);
         Assert.Equal((28, 1, next), (Saved.lastScore, Saved.lastGameMergeCount, Saved.nowPombixLevel));
+    }
+
+    [Fact]
+    public void ASaveLeavesOutAPieceFlungBeyondAnyNumber()
+    {
+        using var table = new GameTable();
+        table.Put(3, 300, 100);
+        table.Put(5, 700, 100);
+        table.Run(1);
+        table.Pieces.Single(piece => piece.cur_level == 5).Transform.Position = new(float.NaN, 1);
+
+        table.Minimise();
+
+        Assert.Equal(3, Assert.Single(Saved.fruitDatas).fruitLevel);
+        var written = Application.Store.GetString(PlayerSave_LevelManager.Key);
+        Assert.Equal(3, Assert.Single(JsonHelper.ToObject<PlayerSave_LevelData>(written)!.fruitDatas).fruitLevel);
     }
 
     [Fact]

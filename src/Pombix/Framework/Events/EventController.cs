@@ -60,7 +60,8 @@ public sealed class EventController
             }
             catch (Exception exception)
             {
-                VorelDebug.LogError(exception);
+                // Logged as an error, like any other; the crash log keeps it too, since the release game logs nothing.
+                Log.Crash(exception);
             }
         }
     }

@@ -152,9 +152,15 @@ public class Cloud : Component, IPombixCreater
             BringUpNextPiece();
     }
 
-    /// <summary>The board as it is saved: all but the held piece and one that is still on its way down.</summary>
+    /// <summary>The board as saved: not the held piece, nor one on its way down, nor one lost to physics.</summary>
     public List<FruitData> GetFruitDatas() =>
-        [.. from piece in GetAllPXs() where piece != _tempPombix && !piece.IsInFirstFall select piece.GetFruitData()];
+    [
+        .. from piece in GetAllPXs()
+           where piece != _tempPombix && !piece.IsInFirstFall
+           let data = piece.GetFruitData()
+           where float.IsFinite(data.posx) && float.IsFinite(data.posy)
+           select data,
+    ];
 
     /// <summary>The landed pieces, in a list that the next call reuses, and the highest and lowest by top.</summary>
     public (List<Pombix> Landed, Pombix? Highest, Pombix? Lowest) GetPXs_HighestPX()

@@ -103,6 +103,27 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void AGameTakenAwayWhilePausedIsKeptAndComesBackUnpaused()
+    {
+        using var table = new GameTable();
+        table.BeginMerge(7);
+        table.Click("btn_pause");
+        table.Run(1);
+        var levels = table.Levels;
+
+        // As an invitation that the player accepts does.
+        Windows.HideWindow(table.Panel);
+        table.Run(1);
+        Assert.NotEmpty(Saved.fruitDatas);
+        Windows.ShowWindow<Panel_MainGame>();
+        table.Run(1);
+
+        Assert.Equal(levels, table.Levels);
+        Assert.Equal(GameState.playing, GameMediation.m_GameState);
+        Assert.Null(Scene.Find("tra_animation"));
+    }
+
+    [Fact]
     public void ALossPopsEveryPieceFromTheTopDownAndCannotBePaused()
     {
         using var table = new GameTable();

@@ -89,6 +89,14 @@ public partial class Panel_MainGame
         return group;
     }
 
+    /// <summary>Puts away, at once, a pause panel that was left open when the screen was taken away.</summary>
+    private void ClosePausePanel()
+    {
+        curShowTrans.Remove(tra_pause);
+        curHideTrans.Remove(tra_pause);
+        tra_pause.SceneObject.SetActive(false);
+    }
+
     private void GoHome()
     {
         Save();

@@ -98,6 +98,7 @@ public partial class Panel_MainGame : BaseWindow
     protected override void OnAfterShow(UIWindowContextData? showData)
     {
         base.OnAfterShow(showData);
+        ClosePausePanel();
         RestartGame();
         ShowRecords();
 
@@ -108,6 +109,9 @@ public partial class Panel_MainGame : BaseWindow
     protected override void OnAfterHide(UIWindowContextData? hideData)
     {
         base.OnAfterHide(hideData);
+
+        // Another window may take the screen away in the middle of a game, as an accepted invitation does.
+        Save();
         PXSDKManager.Instance.HideBanner();
     }
 

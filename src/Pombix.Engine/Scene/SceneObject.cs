@@ -9,6 +9,10 @@ public sealed class SceneObject : IDestroyable
 {
     private static int _lastId;
 
+    // Hooks can settle other trees while one is settled, so each settling borrows a list of its own.
+    [ThreadStatic]
+    private static Stack<List<SceneObject>>? _settledLists;
+
     private readonly List<Component> _components = [];
 
     public SceneObject(string name = "")
@@ -134,8 +138,16 @@ public sealed class SceneObject : IDestroyable
     /// <summary>Flags are settled for the whole tree first, so that every hook sees the new state.</summary>
     internal void RefreshActive()
     {
-        if (SettleFlags())
-            RunHooks();
+        var lists = _settledLists ??= new();
+        var settled = lists.TryPop(out var list) ? list : [];
+        SettleFlags(settled);
+
+        // By the list, not the tree: a hook may take a descendant elsewhere, as into a pool, before its turn, and it
+        // would keep a flag that its components never heard of.
+        foreach (var item in settled)
+            item.RefreshComponents();
+        settled.Clear();
+        lists.Push(settled);
     }
 
     /// <summary>Destroys the object and all below it inside this call.</summary>
@@ -149,28 +161,24 @@ public sealed class SceneObject : IDestroyable
         Transform.Unlink();
     }
 
-    private bool SettleFlags()
+    private void SettleFlags(List<SceneObject> settled)
     {
         var active = Active && !IsDestroyed && (Transform.Parent?.SceneObject.IsActiveInScene ?? IsSceneRoot);
         if (active == IsActiveInScene)
-            return false;
+            return;
 
         IsActiveInScene = active;
+        settled.Add(this);
         foreach (var child in Transform.ChildList)
-            child.SceneObject.SettleFlags();
-        return true;
+            child.SceneObject.SettleFlags(settled);
     }
 
-    private void RunHooks()
+    private void RefreshComponents()
     {
-        // Hooks may add, remove and reorder components and children.
+        // Hooks may add, remove and reorder components.
         using var components = new Snapshot<Component>(_components);
         foreach (var component in components.Items)
             component.Refresh();
-
-        using var children = new Snapshot<Transform>(Transform.ChildList);
-        foreach (var child in children.Items)
-            child.SceneObject.RunHooks();
     }
 
     private void Die()

@@ -28,6 +28,25 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void ADescendantTakenElsewhereByAHookStillRunsAsItsFlagSays()
+    {
+        using var world = new TestWorld();
+        var shelf = SceneObject.Create("shelf");
+        var holder = SceneObject.Create("holder");
+        var inner = SceneObject.Create("inner", holder.Transform);
+        var deep = SceneObject.Create("deep", inner.Transform).Add<Recorder>();
+        holder.SetActive(false);
+        holder.Add(new Recorder { OnEnabled = () => deep.Transform.SetParent(shelf.Transform) });
+        deep.Take();
+
+        holder.SetActive(true);
+
+        Assert.True(deep.SceneObject.IsActiveInScene);
+        Assert.True(deep.IsRunning);
+        Assert.Equal("enable", deep.Take());
+    }
+
+    [Fact]
     public void AnExceptionEndsOneCallbackAndIsReportedWithTheLogOff()
     {
         using var world = new TestWorld();
@@ -104,6 +123,8 @@ public sealed class LifeCycleTests
 
         public Action? OnUpdate { get; init; }
 
+        public Action? OnEnabled { get; init; }
+
         public Action? OnDestroyed { get; init; }
 
         public string Take()
@@ -119,7 +140,11 @@ public sealed class LifeCycleTests
             OnCreated?.Invoke();
         }
 
-        protected override void OnEnable() => _calls.Add("enable");
+        protected override void OnEnable()
+        {
+            _calls.Add("enable");
+            OnEnabled?.Invoke();
+        }
 
         protected override void OnFirstFrame() => _calls.Add("first");
 

@@ -92,6 +92,12 @@ public sealed class GoldAndCheckInTests
         ItemManager.Instance.GetReward(reward, 1);
         Assert.Equal([$"{15 + refund}"], Texts<Panel_GetRewards>("txt_Num"));
         Assert.Single(Texts<Panel_GetRewards>("txt_Skin2Gold"));
+
+        Click<Panel_GetRewards>("btn_OK");
+        world.Run(0.5);
+        UIManager.Instance.ShowWindow<Panel_GetRewards>(new UIWindowContextData(data: "not a bundle"));
+        Assert.Empty(Texts<Panel_GetRewards>("txt_Num"));
+        Assert.Empty(Texts<Panel_GetRewards>("txt_Skin2Gold"));
     }
 
     [Fact]

@@ -134,6 +134,24 @@ public sealed class WindowTests
         Assert.False(Windows.IsWindowShown<Panel_Messagebox>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAMessageThatMayBeDeclinedOffersAClose(bool isCanBeCancel)
+    {
+        using var world = Launch();
+        MessageBoxHealper.Show_OneButtonMSGBos("buy?", null, isCanBeCancel);
+        world.Frames(30);
+
+        Assert.Equal(isCanBeCancel, Scene.Find("btn_Close") is { Active: true });
+        if (!isCanBeCancel)
+            return;
+
+        world.Tap("btn_Close");
+        world.Frames(30);
+        Assert.False(Windows.IsWindowShown<Panel_Messagebox>());
+    }
+
     [Fact]
     public void ANewToastRestartsTheTimer()
     {

@@ -7,6 +7,7 @@ public sealed partial class Panel_Messagebox
     [
         BackdropButton().Bind(out w.btn_Cancel),
         Popup(Tr("Notice"), height: 640,
+            CloseButton("btn_Close").Bind(out w.btn_Close),
             Text(Theme.Body).Fill(new Insets(Theme.Margin, 100, Theme.Margin, 210)).Bind(out w.txt_Detial)
                 .Set<Label>(message => message.Markup = true),
             Footer(

@@ -10,6 +10,7 @@ public sealed partial class Panel_Messagebox : BaseWindow
     private Button btn_Yes = null!;
     private Button btn_No = null!;
     private Button btn_Cancel = null!;
+    private Button btn_Close = null!;
     private Transform trans_Msg = null!;
     private bool _isAnswered;
     private bool _canBeCancelled;
@@ -36,6 +37,10 @@ public sealed partial class Panel_Messagebox : BaseWindow
         btn_Yes.Clicked = () => Answer(callBack_Yes);
         btn_No.Clicked = () => Answer(callBack_No);
         btn_Cancel.Clicked = isCanBeCancel ? () => Answer(null) : null;
+
+        // A tap beside a lone OK is no way out that a player would guess.
+        btn_Close.Clicked = btn_Cancel.Clicked;
+        btn_Close.SceneObject.SetActive(isCanBeCancel);
     }
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Top2;

@@ -17,6 +17,6 @@ public sealed class GetRewardsLoader : Component
     public void SetData(Sprite? s, int num)
     {
         img_Cover.SetSprite(s);
-        txt_Num.Text = $"{num}";
+        txt_Num.Text = num.Digits();
     }
 }

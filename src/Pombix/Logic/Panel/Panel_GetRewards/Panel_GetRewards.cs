@@ -27,13 +27,15 @@ public sealed partial class Panel_GetRewards : BaseWindow
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         UIAnimationHelper.UIScaleAnimation_Open(safeArea);
+        gObjPool.RecycleOutlist();
         if (showData?.data is not RewardsData rewards)
         {
+            // The rows of an earlier grant must not pass for this one.
+            txt_Skin2Gold.SceneObject.SetActive(false);
             VorelDebug.LogWarning("显示了奖励面板但是没有数据！");
             return;
         }
 
-        gObjPool.RecycleOutlist();
         foreach (var line in rewards.singleRewardsDatas.Values)
             gObjPool.GetLast().SetData(line.cover, line.num);
 

@@ -86,6 +86,23 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void AGameStartedAfterLeavingWhilePausedIsNotCoveredByThePausePanel()
+    {
+        using var table = new GameTable();
+        table.Click("btn_pause");
+        table.Run(1);
+
+        Windows.HideAllWindow(includeFixed: true);
+        table.Run(1);
+        Windows.ShowWindow<Panel_MainGame>();
+        table.Run(1);
+
+        var panel = table.Panel.SceneObject.GetAllInChildren<Tra_pause>(includeInactive: true).Single();
+        Assert.False(panel.SceneObject.Active);
+        Assert.Equal(GameState.playing, GameMediation.m_GameState);
+    }
+
+    [Fact]
     public void ThePauseSwitchesKeepThePreferencesAndOnlyTheFirstPauseStartsTheMusic()
     {
         using var table = new GameTable();

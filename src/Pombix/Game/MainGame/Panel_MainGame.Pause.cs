@@ -89,6 +89,14 @@ public partial class Panel_MainGame
         return group;
     }
 
+    // The screen can be left while paused without going home, as when a link leads to a battle room; a new game that
+    // left the panel up would answer none of its buttons and hide the pause button behind it.
+    private void ClosePausePanel()
+    {
+        if (tra_pause is { SceneObject.Active: true } panel)
+            HideTransAnimation(panel);
+    }
+
     private void GoHome()
     {
         Save();

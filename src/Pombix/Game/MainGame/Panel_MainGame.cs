@@ -58,6 +58,7 @@ public partial class Panel_MainGame : BaseWindow
         cloud.Refresh();
         ParticleManager.Instance.UIPombixParticle.Recycle();
         InitPipeline();
+        ClosePausePanel();
     }
 
     public void NextCP() => RestartGame();

@@ -124,6 +124,36 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void ThePauseSwitchesKeepThePreferencesAndOnlyTheFirstPauseStartsTheMusic()
+    {
+        using var table = new GameTable();
+        var sound = SoundManager.Instance;
+        var music = table.Panel.SceneObject.GetAllInChildren<GSwitchButon>(includeInactive: true)
+            .Single(control => control.Name == "switcher_Music");
+        void Pause()
+        {
+            sound.StopBGM(true);
+            table.Click("btn_pause");
+            table.Run(0.5f);
+        }
+
+        Globals.bgMusic = true;
+        Pause();
+        Assert.True(sound.IsBGMPlayingWith(SoundDefine.bgm_Game));
+        table.Click("btn_close");
+        Pause();
+        Assert.False(sound.IsBGMPlayingWith(SoundDefine.bgm_Game));
+
+        music.Trigger();
+        Assert.False(Globals.bgMusic);
+        Globals.bgMusic = true;
+        table.Click("btn_close");
+        table.Run(0.5f);
+        Pause();
+        Assert.True(music.obj_TurnOn.Active);
+    }
+
+    [Fact]
     public void ALossPopsEveryPieceFromTheTopDownAndCannotBePaused()
     {
         using var table = new GameTable();

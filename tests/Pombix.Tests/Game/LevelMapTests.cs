@@ -56,6 +56,21 @@ public sealed class LevelMapTests
         Assert.Equal((6, 7), (GlobalDataManager.Instance.curCheckPoint, GlobalDataManager.Instance.passCP));
     }
 
+    [Fact]
+    public void ALevelStartedFromTheMapLeavesNoHomeScreenShownBeneathTheGame()
+    {
+        using var world = new GameWorld();
+        world.Restart();
+        Open(world, reached: 3);
+        Assert.True(UIManager.Instance.IsWindowShown<Panel_Welcome>());
+
+        world.Tap("2");
+        world.Frames(60);
+
+        Assert.True(UIManager.Instance.IsWindowShown<Panel_MainGame>());
+        Assert.False(UIManager.Instance.IsWindowShown<Panel_Welcome>());
+    }
+
     private static SceneObject Open(GameWorld world, int reached)
     {
         GlobalDataManager.Instance.passCP = reached;

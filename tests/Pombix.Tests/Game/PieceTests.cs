@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Game.Tests.GameTable;
 
 namespace Game.Tests;
@@ -5,6 +6,8 @@ namespace Game.Tests;
 [Collection(GameWorld.Collection)]
 public sealed class PieceTests
 {
+    private static SoundManager Sound => SoundManager.Instance;
+
     [Theory]
     [InlineData(3, 6, new[] { 4 })]
     [InlineData(10, 55, new[] { 11 })]
@@ -20,6 +23,38 @@ public sealed class PieceTests
         Assert.Equal(result, table.Levels);
         Assert.Equal((score, 1), (Globals.score, LevelManger.Instance.mergeCount));
         Assert.All(table.Pieces, piece => Assert.True(piece.HasLanded && piece.Transform.LocalScale.X == 1));
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    public void AMergePopsAndOnlyTheTopLevelsAddAFanfare(int level, bool fanfare)
+    {
+        using var table = new GameTable();
+        table.BeginMerge(level);
+        Assert.True(Sound.IsSoundPlaying(SoundDefine.merge));
+
+        table.Run(0.3f);
+
+        Assert.Equal(fanfare, Sound.IsSoundPlaying(SoundDefine.biggest_px));
+    }
+
+    [Fact]
+    public void OnlyAPiecesFirstTouchOfTheFloorThuds()
+    {
+        using var table = new GameTable();
+        var piece = table.Put(4, 450, 300);
+        table.RunUntil(() => piece.HasLanded);
+        Assert.True(Sound.IsSoundPlaying(SoundDefine.drop));
+        table.Run(2);
+
+        piece.Transform.LocalPosition += new Vector2(0, 400);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            table.Run(1 / 60f);
+            Assert.False(Sound.IsSoundPlaying(SoundDefine.drop));
+        }
     }
 
     [Fact]

@@ -124,5 +124,9 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
         GlobalDataManager.Instance.curCheckPoint = level;
         UIManager.Instance.ShowWindow<Panel_MainGame>(new UIWindowContextData("", false));
         UIManager.Instance.DestroyWindow(this);
+
+        // As when the game starts from the home screen: a home screen left shown beneath the game would be drawn for
+        // nothing, and a room link would take it for the player being at home and drop the game unsaved.
+        UIManager.Instance.HideWindow<Panel_Welcome>();
     }
 }

@@ -89,9 +89,13 @@ public partial class Panel_MainGame
         return group;
     }
 
-    /// <summary>Puts away, at once, a pause panel that was left open when the screen was taken away.</summary>
+    // The screen can be left while paused without going home, as when a link leads to a battle room; a new game that
+    // left the panel up would answer none of its buttons and hide the pause button behind it.
     private void ClosePausePanel()
     {
+        if (tra_pause is null)
+            return;
+
         curShowTrans.Remove(tra_pause);
         curHideTrans.Remove(tra_pause);
         tra_pause.SceneObject.SetActive(false);

@@ -58,6 +58,7 @@ public partial class Panel_MainGame : BaseWindow
         cloud.Refresh();
         ParticleManager.Instance.UIPombixParticle.Recycle();
         InitPipeline();
+        ClosePausePanel();
     }
 
     public void NextCP() => RestartGame();
@@ -98,7 +99,6 @@ public partial class Panel_MainGame : BaseWindow
     protected override void OnAfterShow(UIWindowContextData? showData)
     {
         base.OnAfterShow(showData);
-        ClosePausePanel();
         RestartGame();
         ShowRecords();
 

@@ -14,9 +14,18 @@ internal sealed class BattleTable : IDisposable
     public BattleTable(MatchData? opponent = null)
     {
         _world = new ServiceWorld(ads: Ads);
-        PXSDKManager.Instance.Init();
-        UIManager.Instance.Init();
-        Begin(opponent);
+        try
+        {
+            PXSDKManager.Instance.Init();
+            UIManager.Instance.Init();
+            Begin(opponent);
+        }
+        catch
+        {
+            // Else the process's one runtime stays taken, and every later test fails with this one.
+            Dispose();
+            throw;
+        }
     }
 
     public static PXPunMgr Network => PXPunMgr.Instance;

@@ -13,8 +13,17 @@ internal sealed class GameTable : IDisposable
 
     public GameTable()
     {
-        Panel = UIManager.Instance.ShowWindow<Panel_MainGame>()!;
-        Run(0.5f);
+        try
+        {
+            Panel = UIManager.Instance.ShowWindow<Panel_MainGame>()!;
+            Run(0.5f);
+        }
+        catch
+        {
+            // Else the process's one runtime stays taken, and every later test fails with this one.
+            Dispose();
+            throw;
+        }
     }
 
     public static GlobalDataManager Globals => GlobalDataManager.Instance;

@@ -36,7 +36,8 @@ public sealed class ConfigurationTests
             {"pombixTimeList":[{"level":6,"times":3},{"level":6,"times":4}],
              "PXConTimeList":[{"count":2,"time":1}]}
             """;
-        var config = JsonSerializer.Deserialize<OnlineGameTimeConfig>(json, new JsonSerializerOptions { IncludeFields = true })!;
+        var options = new JsonSerializerOptions { IncludeFields = true };
+        var config = JsonSerializer.Deserialize<OnlineGameTimeConfig>(json, options)!;
         Resources.Add("Config/Online/PombixMergeTimeConfig", config);
 
         world.Launch();

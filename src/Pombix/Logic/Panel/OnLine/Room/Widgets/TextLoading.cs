@@ -5,6 +5,9 @@ public sealed class TextLoading : Component
 {
     private const int MostDots = 3;
 
+    // As wide as a dot, so that a centred message stands still while its dots come and go.
+    private const char DotSpace = '\u2008';
+
     private static readonly Wait Step = Wait.Seconds(0.3f);
 
     private Label text = null!;
@@ -29,7 +32,7 @@ public sealed class TextLoading : Component
         for (var steps = 1; ; steps++)
         {
             point = steps % (MostDots + 1) == 0 ? "" : point + ".";
-            text.Text = message + point;
+            text.Text = message + point + new string(DotSpace, Math.Max(0, MostDots - point.Length));
             yield return Step;
         }
     }

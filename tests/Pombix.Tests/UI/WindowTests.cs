@@ -145,7 +145,12 @@ public sealed class WindowTests
 
         Assert.Equal(isCanBeCancel, Scene.Find("btn_Close") is { Active: true });
         if (!isCanBeCancel)
+        {
+            // A question has its No button, and needs no second way out.
+            MessageBoxHealper.Show_TwoButtonMSGBos("buy?", null, null, true);
+            Assert.False(Scene.Find("btn_Close") is { Active: true });
             return;
+        }
 
         world.Tap("btn_Close");
         world.Frames(30);

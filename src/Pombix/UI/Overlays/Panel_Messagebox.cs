@@ -22,6 +22,10 @@ public sealed partial class Panel_Messagebox : BaseWindow
     {
         SetData_MSG_Two(detial, callBack_Yes, null, isCanBeCancel);
         btn_No.SceneObject.SetActive(false);
+
+        // A tap beside a lone OK is no way out that a player would guess.
+        btn_Close.Clicked = btn_Cancel.Clicked;
+        btn_Close.SceneObject.SetActive(isCanBeCancel);
     }
 
     public void SetData_MSG_Two(string detial, Action? callBack_Yes, Action? callBack_No, bool isCanBeCancel)
@@ -38,9 +42,8 @@ public sealed partial class Panel_Messagebox : BaseWindow
         btn_No.Clicked = () => Answer(callBack_No);
         btn_Cancel.Clicked = isCanBeCancel ? () => Answer(null) : null;
 
-        // A tap beside a lone OK is no way out that a player would guess.
-        btn_Close.Clicked = btn_Cancel.Clicked;
-        btn_Close.SceneObject.SetActive(isCanBeCancel);
+        // Its No button is the way out.
+        btn_Close.SceneObject.SetActive(false);
     }
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Top2;

@@ -5,6 +5,9 @@ internal sealed class CameraTexture(Camera camera) : Texture
 {
     public override Vector2 Size => camera.ViewSize / Screen.MetresPerUnit;
 
+    // What the camera sees moves on its own.
+    internal override int? Look => null;
+
     internal override void Draw(Painter painter, Color tint)
     {
         if (camera.IsRunning)

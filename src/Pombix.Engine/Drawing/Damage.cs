@@ -9,7 +9,7 @@ namespace Pombix.Engine;
 internal sealed class Damage
 {
     /// <summary>More rectangles cost more tests for each graphic; fewer take in more that did not change.</summary>
-    private const int MostRectangles = 8;
+    private const int MostRectangles = 4;
 
     /// <summary>Smoothed edges and rounding reach this many pixels beyond a shape's own bounds.</summary>
     private const int Margin = 2;

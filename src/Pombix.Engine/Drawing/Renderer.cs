@@ -110,11 +110,16 @@ internal sealed class Renderer : IDisposable
         * Matrix3x2.CreateScale(area.Width / size.X, -area.Height / size.Y)
         * Matrix3x2.CreateTranslation(area.MidX, area.MidY);
 
-    /// <summary>From a transform's own space, turned y down, to pixels.</summary>
+    /// <summary>
+    /// From a transform's own space, turned y down, to pixels. Places are kept to a quarter of a pixel, finer than
+    /// the eye can tell, so that what drifts slowly is drawn again only once it has moved that far.
+    /// </summary>
     private static SKMatrix ToPixels(Transform transform, in Matrix3x2 view)
     {
         var m = transform.LocalToWorld * view;
-        return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+        return new SKMatrix(m.M11, -m.M21, Snap(m.M31), m.M12, -m.M22, Snap(m.M32), 0, 0, 1);
+
+        static float Snap(float pixels) => MathF.Round(pixels * 4) / 4;
     }
 
     private static SKRect BoundsOf(Transform transform)

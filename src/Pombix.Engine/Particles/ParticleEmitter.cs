@@ -12,6 +12,7 @@ public sealed class ParticleEmitter : Graphic
     private const int MaxParticles = 1000;
 
     private readonly List<Particle> _particles = [];
+    private readonly List<SpriteCopy> _copies = [];
     private bool _isEmitting;
     private float _time;
     private float _owed;
@@ -141,14 +142,23 @@ public sealed class ParticleEmitter : Graphic
             if (half.X <= 0 || color.A <= 0)
                 continue;
 
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
-            var placement = new SKMatrix(cos, sin, particle.Position.X, -sin, cos, -particle.Position.Y, 0, 0, 1);
-            painter.Canvas.SetMatrix(toPixels.PreConcat(placement));
-            if (Sprite is null)
-                painter.Canvas.DrawCircle(0, 0, half.X, painter.Fill(color));
-            else
-                painter.DrawSprite(Sprite, restingSize, new SKRect(-half.X, -half.Y, half.X, half.Y), color);
+            var centre = new SKPoint(particle.Position.X, -particle.Position.Y);
+            if (Sprite is not null)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
+                _copies.Add(new SpriteCopy(centre, half, sin, cos, color));
+                continue;
+            }
+
+            painter.Canvas.SetMatrix(toPixels);
+            painter.Canvas.DrawCircle(centre, half.X, painter.Fill(color));
         }
+
+        if (Sprite is null)
+            return;
+        painter.Canvas.SetMatrix(toPixels);
+        painter.DrawSprites(Sprite, restingSize, CollectionsMarshal.AsSpan(_copies));
+        _copies.Clear();
     }
 
     private Vector2 Shape => new(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);

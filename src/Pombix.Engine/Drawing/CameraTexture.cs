@@ -5,8 +5,7 @@ internal sealed class CameraTexture(Camera camera) : Texture
 {
     public override Vector2 Size => camera.ViewSize / Screen.MetresPerUnit;
 
-    // What the camera sees moves on its own.
-    internal override int? Look => null;
+    internal override int? Look => camera.IsRunning ? Runtime.Current.Renderer.InsetLook(camera) : 0;
 
     internal override void Draw(Painter painter, Color tint)
     {

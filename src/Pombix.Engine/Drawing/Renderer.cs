@@ -98,6 +98,35 @@ internal sealed class Renderer : IDisposable
         (_drawingInset, _drawingChanges) = (false, changes);
     }
 
+    /// <summary>Sums up what a camera sees, as a graphic's look does, or null if some of it may change anyhow.</summary>
+    public int? InsetLook(Camera camera)
+    {
+        if (_drawingInset)
+            return null;
+
+        var hash = new HashCode();
+        hash.Add(camera.Transform.Position);
+        hash.Add(camera.ViewSize);
+        _inset.Collect(Runtime.Current.Scene, camera);
+        foreach (ref readonly var clip in _inset.Clips)
+            hash.Add(HashCode.Combine(clip.Clip.Transform.LocalToWorld, clip.Clip.Transform.Rect, clip.Clip.CornerRadius));
+        foreach (ref readonly var item in _inset.Items)
+        {
+            var graphic = item.Graphic;
+            if (graphic.Look is not { } look)
+                return null;
+            var m = graphic.Transform.LocalToWorld;
+            hash.Add(HashCode.Combine(graphic, m.M11, m.M12, m.M21, m.M22, Snap(m.M31), Snap(m.M32), look));
+            hash.Add(graphic.Transform.Rect);
+            hash.Add(HashCode.Combine(item.Alpha, graphic.Color, item.Clip));
+        }
+
+        return hash.ToHashCode();
+
+        // A camera's view is drawn smaller than the screen, where a hundredth of a unit is well below a pixel.
+        static float Snap(float metres) => MathF.Round(metres * 1e4f);
+    }
+
     public void Dispose()
     {
         _painter.Release();

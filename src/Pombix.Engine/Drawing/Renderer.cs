@@ -98,7 +98,7 @@ internal sealed class Renderer : IDisposable
         (_drawingInset, _drawingChanges) = (false, changes);
     }
 
-    /// <summary>Sums up what a camera sees, as a graphic's look does, or null if some of it may change anyhow.</summary>
+    /// <summary>Sums up what a camera sees, as a graphic's look does, or null if some of it may change.</summary>
     public int? InsetLook(Camera camera)
     {
         if (_drawingInset)
@@ -109,7 +109,11 @@ internal sealed class Renderer : IDisposable
         hash.Add(camera.ViewSize);
         _inset.Collect(Runtime.Current.Scene, camera);
         foreach (ref readonly var clip in _inset.Clips)
-            hash.Add(HashCode.Combine(clip.Clip.Transform.LocalToWorld, clip.Clip.Transform.Rect, clip.Clip.CornerRadius));
+        {
+            var transform = clip.Clip.Transform;
+            hash.Add(HashCode.Combine(transform.LocalToWorld, transform.Rect, clip.Clip.CornerRadius));
+        }
+
         foreach (ref readonly var item in _inset.Items)
         {
             var graphic = item.Graphic;

@@ -106,12 +106,17 @@ public partial class Panel_MainGame : BaseWindow
         RefreshRank();
     }
 
+    // Another window may take the screen away in the middle of a game, as an accepted invitation does. The save
+    // comes before the screen is switched off, which would stop a merge under way half done.
+    protected override void OnBeforeHide(UIWindowContextData? hideData)
+    {
+        base.OnBeforeHide(hideData);
+        Save();
+    }
+
     protected override void OnAfterHide(UIWindowContextData? hideData)
     {
         base.OnAfterHide(hideData);
-
-        // Another window may take the screen away in the middle of a game, as an accepted invitation does.
-        Save();
         PXSDKManager.Instance.HideBanner();
     }
 

@@ -30,13 +30,15 @@ public partial class Panel_MainGame : BaseWindow
     private double timeStart;
     private bool half;
 
+    private int _step;
+
     /// <summary>The number of steps of the current level.</summary>
     public int step
     {
-        get;
+        get => _step;
         set
         {
-            field = value;
+            _step = value;
             txt_step?.Text = $"{value}";
         }
     }

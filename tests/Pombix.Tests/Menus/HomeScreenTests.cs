@@ -78,8 +78,13 @@ public sealed class HomeScreenTests
         string star, string button, string? url, int recorded,
         string page = "https://example.org/pombix", string mail = "help@example.org")
     {
-        using var world = new ServiceWorld(
-            settings: new() { ProductName = "A & B", SupportMail = mail, PackageName = "org.example", StorePage = page });
+        using var world = new ServiceWorld(settings: new()
+        {
+            ProductName = "A & B",
+            SupportMail = mail,
+            PackageName = "org.example",
+            StorePage = page,
+        });
         Windows.ShowWindow<Panel_Rating>();
 
         foreach (var name in ((string[])[star, button]).Except([""]))

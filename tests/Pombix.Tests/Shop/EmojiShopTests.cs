@@ -83,7 +83,8 @@ public sealed class EmojiShopTests
     }
 
     [Theory]
-    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, Cool }, new[] { 3, 1 }, "Cool", new[] { Cool, 1, 2, 4, 5, 6, 7, 8, 9 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, Cool }, new[] { 3, 1 }, "Cool",
+        new[] { Cool, 1, 2, 4, 5, 6, 7, 8, 9 })]
     [InlineData(new[] { Cool, 11 }, new[] { 11 }, "Sweat", new[] { 9, Cool, 1, 2, 3, 4, 5, 6, 7 })]
     public void AShortSavedListIsMadeWholeAndCanBeEdited(int[] owned, int[] equipped, string tapped, int[] edited)
     {

@@ -95,13 +95,15 @@ public static partial class VorelRankHelper
         RankManager.Instance.Reacquire_MainRank(null);
     }
 
-    /// <summary>Keeps a result that no verdict has kept, such as giving up, so that it outlives a failed post.</summary>
+    /// <summary>Keeps a result that no verdict has kept, as on giving up, so that it outlives a failed post.</summary>
     private static PvpResultSendCached KeepUntilPosted(bool isWin)
     {
         var record = PlayerSave_PlayerDataManager.Instance;
         var result = new PvpResultSendCached
         {
-            isFailMsgByNet = true, isWin = isWin, currentAppOpenID = AppInit.AppOpenID,
+            isFailMsgByNet = true,
+            isWin = isWin,
+            currentAppOpenID = AppInit.AppOpenID,
         };
         record.mPvpResultSendCachedList.Add(result);
         record.Save();

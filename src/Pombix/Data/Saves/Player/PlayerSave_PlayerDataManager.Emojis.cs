@@ -47,7 +47,8 @@ public sealed partial class PlayerSave_PlayerDataManager
         if (owned.Distinct().Count() < EmojiSlots)
         {
             var catalogue = LubanConfigController.Instance.lubanPXEmojiConfig.DataList;
-            owned.AddRange(catalogue.Where(emoji => emoji.IsFree && !owned.Contains(emoji.ID)).Select(emoji => emoji.ID));
+            var missing = catalogue.Where(emoji => emoji.IsFree && !owned.Contains(emoji.ID));
+            owned.AddRange([.. missing.Select(emoji => emoji.ID)]);
         }
 
         if (equipped.Count > EmojiSlots)

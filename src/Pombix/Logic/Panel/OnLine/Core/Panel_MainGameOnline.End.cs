@@ -24,7 +24,7 @@ public sealed partial class Panel_MainGameOnline
             FinishBoom();
     }
 
-    /// <summary>Opens the result windows and posts the result, which the verdict has already counted and kept.</summary>
+    /// <summary>Opens the result windows and posts the result, which the verdict has counted and kept.</summary>
     protected override void EndLoseAction()
     {
         var isDecided = GameMediation.m_GameOnlineState is GameOnlineState.onlinewin or GameOnlineState.onlinelose;
@@ -45,7 +45,7 @@ public sealed partial class Panel_MainGameOnline
         int CombosAt(int level) => combos.GetValueOrDefault(level);
     }
 
-    /// <summary>Whether a title piece made at this game time (ms) after so many drops can have been made honestly.</summary>
+    /// <summary>Whether a title piece made at this game time (ms) after so many drops can be honest.</summary>
     internal static bool IsBelievableTitleWin(int time, int drops) =>
         time >= FastestBelievableWin && drops >= FewestBelievableDrops;
 

@@ -61,7 +61,9 @@ public sealed partial class PXPunMgr
             {
                 _unposted = new PvpResultSendCached
                 {
-                    isFailMsgByNet = true, isWin = isLocalWin, currentAppOpenID = AppInit.AppOpenID,
+                    isFailMsgByNet = true,
+                    isWin = isLocalWin,
+                    currentAppOpenID = AppInit.AppOpenID,
                 };
                 record.mPvpResultSendCachedList.Add(_unposted);
                 record.Save();

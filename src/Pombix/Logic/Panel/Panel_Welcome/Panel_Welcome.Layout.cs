@@ -62,7 +62,7 @@ public sealed partial class Panel_Welcome
     private static SceneObject BattleButton()
     {
         return HitArea().With(new GSwitcher()).Clickable()
-            .Holding(Look("bg_CanPVP", Theme.Hot, "swords"), Look("bg_CantPVP", Theme.Off, "lock"));
+            .Holding(Look("bg_CanPVP", Theme.Hot, "swords"), Look("bg_CantPVP", Theme.Faded(Theme.Hot), "lock"));
 
         static SceneObject Look(string name, Swatch swatch, string icon)
         {

@@ -19,7 +19,8 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
     private int passCP;
     private Transform? tra_passCP;
     private int maxCP;
-    private Vector2 _screenRealSize;
+    private Vector2 screenRealSize;
+    private Action? _imgAni;
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
 
@@ -28,7 +29,7 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
         base.OnInit();
         (passCP, maxCP) = (GlobalDataManager.Instance.passCP, GlobalDataManager.Instance.maxCP);
         BuildMap();
-        _screenRealSize = UnityUtility.Instance.GetScreenRealSize();
+        screenRealSize = UnityUtility.Instance.GetScreenRealSize();
     }
 
     // Only now has the window its size, which the scroll range depends on.
@@ -56,8 +57,8 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
             return;
 
         var y = Transform.ToLocal(tra_passCP.Position).Y;
-        btn_buttom.SceneObject.SetActive(y < -_screenRealSize.Y / 2);
-        btn_top.SceneObject.SetActive(y > _screenRealSize.Y / 2);
+        btn_buttom.SceneObject.SetActive(y < -screenRealSize.Y / 2);
+        btn_top.SceneObject.SetActive(y > screenRealSize.Y / 2);
     }
 
     private void BuildMap()
@@ -108,7 +109,7 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
     private void PulseHand() => new Sequence(img_hand.Transform)
         .Append(img_hand.Transform.TweenScale(0.8f, 0.5f))
         .Append(img_hand.Transform.TweenScale(0.7f, 0.5f))
-        .OnComplete(PulseHand);
+        .OnComplete(_imgAni ??= PulseHand);
 
     private void ScrollToCurrent()
     {

@@ -7,7 +7,7 @@ namespace Game;
 public sealed partial class Panel_MapCheckPoint : BaseWindow
 {
     private const string Path = "UIPrefabs/CheckPoint/Panel_MapCheckPoint";
-    private const int showCPCount = 27;
+    private const int _showCPCount = 27;
     private const float HeightPerPage = 7722;
     private const float HeightTrim = 300;
 
@@ -63,13 +63,13 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
 
     private void BuildMap()
     {
-        var pages = (int)MathF.Ceiling((float)maxCP / showCPCount);
+        var pages = (int)MathF.Ceiling((float)maxCP / _showCPCount);
         srv_cont.Height = pages * HeightPerPage - HeightTrim;
         var template = srv_cont.Find("tra_map")!.SceneObject;
         for (var index = 0; index < pages; index++)
         {
-            var levelsBelow = index * showCPCount;
-            var page = template.Clone(srv_cont).Named($"tra_map{levelsBelow + showCPCount}");
+            var levelsBelow = index * _showCPCount;
+            var page = template.Clone(srv_cont).Named($"tra_map{levelsBelow + _showCPCount}");
             page.Transform.AnchoredPosition += new Vector2(0, levelsBelow * Step);
             foreach (var (place, cell) in page.Transform.Find("pane_levemap/tra_lvl")!.Children.Index())
                 ShowLevel(cell, levelsBelow + place + 1);

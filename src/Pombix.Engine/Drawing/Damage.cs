@@ -156,6 +156,18 @@ internal sealed class Damage
                 return;
         }
 
+        // Where two overlap, drawing their union costs no more than drawing the overlap twice.
+        for (var i = _rectangles.Count - 1; i >= 0; i--)
+        {
+            var union = SKRectI.Union(_rectangles[i], area);
+            if (AreaOf(union) <= AreaOf(_rectangles[i]) + AreaOf(area))
+            {
+                area = union;
+                _rectangles.RemoveAt(i);
+                i = _rectangles.Count;
+            }
+        }
+
         _rectangles.Add(area);
         while (_rectangles.Count > MostRectangles)
         {

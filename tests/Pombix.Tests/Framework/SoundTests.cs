@@ -30,7 +30,8 @@ public sealed class SoundTests
         var usual = Enumerable.Range(4, 1996).Concat(Enumerable.Range(2004, 1996)).Max(Bend);
         Assert.InRange(Enumerable.Range(2000, 4).Max(Bend), 0, usual);
 
-        static short[] Samples(string name) => Sound.GetAudioClip(name)!.Samples.ToArray();
+        static short[] Samples(string name) =>
+            Sound.GetAudioClip(name) is { } clip ? clip.Read(0, new short[clip.SampleCount]).ToArray() : [];
         static double Loudness(short[] samples) => Math.Sqrt(samples.Average(sample => (double)sample * sample));
     }
 

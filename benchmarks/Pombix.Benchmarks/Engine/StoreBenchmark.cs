@@ -7,6 +7,7 @@ namespace Pombix.Benchmarks;
 internal sealed class StoreBenchmark : IBenchmark
 {
     private const int Writes = 2000;
+    private const double SlowWrite = 4;
 
     public string Name => "store";
 
@@ -33,8 +34,12 @@ internal sealed class StoreBenchmark : IBenchmark
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
+        // A frame has 16.7 ms: how often a write takes a good part of one says more than the worst alone.
+        var slow = times.Select((time, i) => (Time: time, Write: i)).Where(write => write.Time > SlowWrite).ToList();
         Array.Sort(times);
         var (median, p99) = (times[Writes / 2], times[Writes * 99 / 100]);
         Console.WriteLine($"Writing {what}: median {median:F3} ms, p99 {p99:F3} ms, worst {times[^1]:F1} ms");
+        Console.WriteLine($"  above {SlowWrite} ms: {slow.Count} of {Writes} writes "
+            + $"({string.Join(", ", slow.Select(write => $"{write.Time:F1} ms at write {write.Write}"))})");
     }
 }

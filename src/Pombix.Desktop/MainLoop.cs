@@ -9,6 +9,7 @@ internal static class MainLoop
     public static void Run(GameHost host, QuitSignals quit)
     {
         var runtime = host.Runtime;
+        Sprites.FinishWarmUp();
         using var window = new SdlWindow("Pombix", Resources.Require<Sprite>("Art/icon"));
         using var speaker = SdlSpeaker.TryOpen(runtime.Mixer);
         var events = new SdlEvents(window, runtime.Input);

@@ -6,8 +6,12 @@ internal static class Sprites
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
           <defs>
-            <radialGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></radialGradient>
-            <linearGradient id="b"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
+            <radialGradient id="a">
+              <stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity="0.5"/>
+            </radialGradient>
+            <linearGradient id="b">
+              <stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/>
+            </linearGradient>
           </defs>
           <circle cx="4" cy="4" r="3" fill="url(#a)" stroke="#000" stroke-width="0.5"/>
           <path d="M1 1 Q4 8 7 1 Z" fill="url(#b)" opacity="0.5"/>
@@ -29,7 +33,7 @@ internal static class Sprites
         _warmUp.Start();
     }
 
-    /// <summary>Waits for the warm-up, so that no picture is drawn beside it, on a library that may share state.</summary>
+    /// <summary>Waits for the warm-up, so that no picture is drawn beside it by a library with shared state.</summary>
     public static void FinishWarmUp() => _warmUp?.Join(WarmUpTime);
 
     private static void WarmUp()

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pombix.Desktop;
 
 /// <summary>Runs the game in a window until that is closed.</summary>
@@ -5,6 +7,9 @@ internal static class MainLoop
 {
     /// <summary>A minimised game runs its frames in batches, because waking up costs more than a frame does.</summary>
     private const int MinimisedBatch = FramePacer.MaxCatchUp - 1;
+
+    /// <summary>How long after the start its garbage is given back: by then the home screen stands still.</summary>
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(6);
 
     public static void Run(GameHost host, QuitSignals quit)
     {
@@ -15,6 +20,7 @@ internal static class MainLoop
         var events = new SdlEvents(window, runtime.Input);
         var pacer = host.CreatePacer();
         host.StartedAgain += window.Raise;
+        var settled = Stopwatch.StartNew();
 
         while (!quit.IsRaised)
         {
@@ -31,6 +37,14 @@ internal static class MainLoop
 
             for (var due = pacer.TakeDue(); due > 0; due--)
                 host.Tick(pacer.TakeDropped());
+
+            if (settled.IsRunning && settled.Elapsed > SettlingTime)
+            {
+                // Loading leaves much garbage, and a collector that has seen a busy start keeps room for more. This
+                // gives both back to the system, once, in a pause of some 30 ms.
+                settled.Stop();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
 
             window.SetTextArea(runtime.Input.TextArea);
             if (!runtime.IsInBackground)

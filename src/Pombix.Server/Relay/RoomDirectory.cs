@@ -26,6 +26,15 @@ internal sealed class RoomDirectory(RelayLimits limits)
         }
     }
 
+    public int ConnectionCount
+    {
+        get
+        {
+            lock (_lock)
+                return _peers.Count;
+        }
+    }
+
     public bool TryAdmit(RelayPeer peer)
     {
         lock (_lock)
@@ -56,14 +65,11 @@ internal sealed class RoomDirectory(RelayLimits limits)
     /// <summary>Drops the clients that have let a notice wait too long, even when nobody sends them more.</summary>
     public void DropStalled()
     {
+        // Outside the lock: hanging up on a crowd at once takes long enough to hold up everyone else's messages.
+        RelayPeer[] stalled;
         lock (_lock)
-        {
-            foreach (var peer in _peers)
-            {
-                if (peer.IsStalled)
-                    peer.Drop();
-            }
-        }
+            stalled = [.. _peers.Where(peer => peer.IsStalled)];
+        Array.ForEach(stalled, peer => peer.Drop());
     }
 
     /// <summary>False for a request that our client would never make: malformed, or out of place.</summary>

@@ -40,7 +40,7 @@ public sealed partial class Panel_MapCheckPoint
     /// <summary>A stretch of the way, whose origin is level with its first cell.</summary>
     private static SceneObject Page()
     {
-        var places = Enumerable.Range(0, showCPCount).ToList();
+        var places = Enumerable.Range(0, _showCPCount).ToList();
         return Group(
             Group(
                 Group([.. places.Select(Trail)]),
@@ -80,5 +80,5 @@ public sealed partial class Panel_MapCheckPoint
 
     /// <summary>The way swings from side to side three times a page, so that the pages join up.</summary>
     private static Vector2 PlaceOf(int place) =>
-        new(280 * MathF.Sin(place * 3 * MathF.Tau / showCPCount), place * Step);
+        new(280 * MathF.Sin(place * 3 * MathF.Tau / _showCPCount), place * Step);
 }

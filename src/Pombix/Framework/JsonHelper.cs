@@ -1,14 +1,17 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace JsonUtil;
 
 /// <summary>Writes and reads the JSON of saves and server answers, the same under every locale.</summary>
 public static class JsonHelper
 {
-    /// <summary>Public fields by their exact names, enumerations as numbers, no white space.</summary>
+    /// <summary>Public fields by their exact names, in the order of declaration, enumerations as numbers, no white
+    /// space.</summary>
     internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
         Converters =
         {
             new WholeNumberConverter<int>(),

@@ -26,8 +26,17 @@ public abstract class UnitySingleton<T> : Component where T : UnitySingleton<T>,
                 SceneObject.Create($"[{typeof(T).Name}]").Add(manager);
             }
 
-            manager.Init();
-            manager.Enabled = true;
+            // A failed set-up is not tried again, but the manager still ticks: one that stopped for good would
+            // never again free what it holds, such as the sound manager's sources.
+            try
+            {
+                manager.Init();
+            }
+            finally
+            {
+                manager.Enabled = true;
+            }
+
             return manager;
         }
     }

@@ -41,6 +41,29 @@ public sealed class BattleResultTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALossIsSavedWhenDecidedAndCountedOnceWhenShown(bool isInBackground)
+    {
+        using var table = new BattleTable();
+        Record.winStreak = 4;
+        for (var row = 0; row < 8; row++)
+            Put(Panel.cloud, 1 + row % 3, 200 + row * 60, 100 + row * 120);
+        Network.OnApplicationPause(isInBackground);
+
+        Panel.TriggerLose(GameWinType.TimeOut);
+        table.Run(0.3);
+        Assert.NotEmpty(Panel.cloud.GetAllPXs());
+        var saved = SavedJson.Read<PlayerSave_PlayerData>("playerSave_PlayerData")!;
+        Assert.Equal((0, 1, 0), (saved.winStreak, saved.matchCount, saved.matchWin));
+        Assert.Equal([false], saved.mPvpResultSendCachedList.Select(result => result.isWin));
+
+        table.Await<Panel_OnlineOver>();
+        Assert.Equal((0, 1), (Record.winStreak, Record.matchCount));
+        Assert.Equal([false], Posted);
+    }
+
+    [Theory]
     [InlineData(50, 200, false, false)]
     [InlineData(56, 139, false, false)]
     [InlineData(56, 140, true, true)]

@@ -156,6 +156,15 @@ public sealed class SavedRecordTests
     }
 
     [Fact]
+    public void MembersAreWrittenInTheOrderOfTheirDeclarationABaseClassFirst()
+    {
+        var json = JsonHelper.ToJson(new Derived { root = 5 });
+
+        Assert.Equal("""{"root":5,"Early":2,"middle":3,"Late":4}""", json);
+        Assert.Equal(5, JsonHelper.ToObject<Derived>(json)!.root);
+    }
+
+    [Fact]
     public void ThePlayerRecordKeepsItsMembersAndTheirOrder()
     {
         var skin = new PombixSkinSave { SkinType = SkinType.BG, SkinID = 401 };
@@ -303,5 +312,17 @@ public sealed class SavedRecordTests
 
         Assert.Equal(unseen - 1, RedPointNotify.GetCount(ERedPointItem.Shop_Skin_BG));
         Assert.Equal([402], Activity.GetRedpoints());
+    }
+
+    public class Root
+    {
+        public int root = 1;
+    }
+
+    public sealed class Derived : Root
+    {
+        public int Early { get; set; } = 2;
+        public int middle = 3;
+        public int Late => 4;
     }
 }

@@ -34,13 +34,15 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void AFailedSetUpReachesTheFirstCallerAndIsNotTriedAgain()
+    public void AFailedSetUpReachesTheFirstCallerAndIsNotTriedAgainButTheManagerTicks()
     {
         using var world = new GameWorld();
 
         Assert.Throws<InvalidOperationException>(() => Faulty.Instance);
+        world.Frames(2);
 
-        Assert.NotNull(Faulty.Instance);
+        Assert.Equal((1, true), (Faulty.Instance.SetUps, Faulty.Instance.Enabled));
+        Assert.True(Faulty.Instance.Ticks > 0);
     }
 
     private sealed class Manager : UnitySingleton<Manager>
@@ -53,6 +55,11 @@ public sealed class SingletonTests
 
     private sealed class Faulty : UnitySingleton<Faulty>
     {
-        protected override void OnInit() => throw new InvalidOperationException();
+        public int SetUps { get; private set; }
+        public int Ticks { get; private set; }
+
+        protected override void OnInit() => throw new InvalidOperationException($"Set up {++SetUps} times.");
+
+        protected override void Update() => Ticks++;
     }
 }

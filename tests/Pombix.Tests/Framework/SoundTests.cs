@@ -11,27 +11,43 @@ public sealed class SoundTests
 
     private static int Sounding => Sound.SceneObject.GetAllInChildren<AudioSource>().Count(source => source.IsPlaying);
 
+    // Measured as an ear would: A-weighted, over each one's loudest 50 ms, at the volumes that the game plays them at.
     [Fact]
     public void TheShippedSoundsAreCleanAndTheMusicLoopsWellUnderTheEffects()
     {
-        using var world = new GameWorld();
-        var music = Samples(SoundDefine.bgm_Game);
+        const double MusicVolume = 0.7;
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "Sounds");
+        var music = SoundMeter.FromWav(Path.Combine(folder, $"{SoundDefine.bgm_Game}.wav"), loops: true);
+        var effects = Directory.GetFiles(folder, "*.wav")
+            .Where(path => Path.GetFileNameWithoutExtension(path) != SoundDefine.bgm_Game)
+            .ToDictionary(
+                path => Path.GetFileNameWithoutExtension(path)!, path => SoundMeter.FromWav(path, loops: false));
 
-        foreach (var effect in Effects.Select(Samples))
+        Assert.Subset(Effects.ToHashSet(), effects.Keys.ToHashSet());
+        var musicLoudest = music.LoudestLevel(MusicVolume);
+        Assert.All(effects, pair =>
         {
-            Assert.InRange(effect.Max(sample => Math.Abs((int)sample)), 8000, 24000);
-            Assert.All([effect[0], effect[^1]], edge => Assert.InRange(edge, -8, 8));
-            Assert.True(Loudness(effect[..8820]) > 2 * 0.7 * Loudness(music));
-        }
+            var (name, effect) = pair;
+            Assert.True(effect.Peak is > -12 and < -3, $"{name} peaks at {effect.Peak:0.0} dB");
+            Assert.True(effect.Offset < 1e-3, $"{name} is off centre by {effect.Offset:P3}");
+            Assert.All([effect.Left[0], effect.Left[^1], effect.Right[0], effect.Right[^1]],
+                edge => Assert.InRange(Math.Abs(edge), 0, 8 / 32768.0));
+            var above = effect.LoudestLevel() - musicLoudest;
+            Assert.True(above >= 10, $"{name} stands only {above:0.0} dB above the music");
+        });
+
+        Assert.True(music.Peak < -6 && music.Offset < 1e-3, $"The music peaks at {music.Peak:0.0} dB");
+        var rest = music.Seconds * 3 / 4;
+        Assert.InRange(music.MeanLevel(rest, music.Seconds) - music.MeanLevel(0, rest), -2, 2);
 
         // Across the seam, each channel bends no more sharply than it does just before and after.
-        short[] seam = [.. music[^2000..], .. music[..2000]];
-        int Bend(int i) => Math.Abs(seam[i] - 2 * seam[i - 2] + seam[i - 4]);
-        var usual = Enumerable.Range(4, 1996).Concat(Enumerable.Range(2004, 1996)).Max(Bend);
-        Assert.InRange(Enumerable.Range(2000, 4).Max(Bend), 0, usual);
-
-        static short[] Samples(string name) => Sound.GetAudioClip(name)!.Samples.ToArray();
-        static double Loudness(short[] samples) => Math.Sqrt(samples.Average(sample => (double)sample * sample));
+        foreach (var channel in (double[][])[music.Left, music.Right])
+        {
+            double[] seam = [.. channel[^1000..], .. channel[..1000]];
+            double Bend(int i) => Math.Abs(seam[i] - 2 * seam[i - 1] + seam[i - 2]);
+            var usual = Enumerable.Range(2, 997).Concat(Enumerable.Range(1002, 998)).Max(Bend);
+            Assert.InRange(Enumerable.Range(1000, 2).Max(Bend), 0, usual);
+        }
     }
 
     [Fact]

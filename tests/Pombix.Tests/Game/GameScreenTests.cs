@@ -12,15 +12,20 @@ public sealed class GameScreenTests
 {
     private static UIManager Windows => UIManager.Instance;
 
-    [Fact]
-    public void ASaveHoldsTheResultOfAMergeUnderWayButNoPieceInItsFirstFall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveHoldsTheResultOfAMergeUnderWayButNoPieceInItsFirstFall(bool isScreenHidden)
     {
         using var table = new GameTable();
         table.BeginMerge(7);
         var next = table.Dropper._bubbleNextLvl;
         table.Dropper.DropPX();
 
-        table.Minimise();
+        if (isScreenHidden)
+            Windows.HideWindow(table.Panel);
+        else
+            table.Minimise();
 
         Assert.Equal(8, Assert.Single(Saved.fruitDatas).fruitLevel);
         Assert.Equal((28, 1, next), (Saved.lastScore, Saved.lastGameMergeCount, Saved.nowPombixLevel));

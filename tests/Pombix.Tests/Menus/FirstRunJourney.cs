@@ -65,18 +65,21 @@ public sealed class FirstRunJourney
     {
         await using var player = new Player();
         await player.ReachHome();
-        (string Button, string Window, string Exit)[] routes =
+        (string Button, string Window, string Exit, bool IsPopUp)[] routes =
         [
-            ("btn_Daily", "Panel_DailyCheckIn", "btn_Back"),
-            ("btn_rank", "Panel_Rank", "btn_Back"),
-            ("btn_Online", "Panel_OnlineModeChoose", "btn_close"),
-            ("btn_PombixAltasSetting", "Panel_PombixAltasSetting", "btn_Close"),
-            ("btn_lvl", "Panel_MapCheckPoint", "btn_close"),
+            ("btn_Daily", "Panel_DailyCheckIn", "btn_Back", true),
+            ("btn_rank", "Panel_Rank", "btn_Back", true),
+            ("btn_Online", "Panel_OnlineModeChoose", "btn_close", true),
+            ("btn_PombixAltasSetting", "Panel_PombixAltasSetting", "btn_Close", true),
+            ("btn_lvl", "Panel_MapCheckPoint", "btn_close", false),
         ];
 
-        foreach (var (button, window, exit) in routes)
+        foreach (var (button, window, exit, isPopUp) in routes)
         {
-            await player.Do($"tap {button}", $"until {window}", "wait 0.2", $"tap {window}/{exit}", "wait 0.6");
+            // A pop-up leaves as it came, with its animation; the map goes at once.
+            await player.Do($"tap {button}", $"until {window}", "wait 0.2", $"tap {window}/{exit}", "wait 0.1");
+            Assert.Equal(isPopUp ? ["Panel_Welcome", window] : ["Panel_Welcome"], player.Windows);
+            await player.Do("wait 0.5");
             Assert.Equal(["Panel_Welcome"], player.Windows);
         }
     }

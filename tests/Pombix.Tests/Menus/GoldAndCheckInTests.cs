@@ -101,6 +101,18 @@ public sealed class GoldAndCheckInTests
     }
 
     [Fact]
+    public void ADayOfASkinAloneListsNoGold()
+    {
+        using var world = new ServiceWorld(ads: _ads);
+        var skinDay = LubanConfigController.Instance.lubanDailyCheckInConfig.DataList
+            .First(day => day.Reward.Currency.Need == 0 && day.Reward.IdSkins.Count == 1);
+
+        ItemManager.Instance.GetReward(skinDay.Reward, 1);
+
+        Assert.Equal(["1"], Texts<Panel_GetRewards>("txt_Num"));
+    }
+
+    [Fact]
     public void TheGoldShopPaysOnlyWhileAnAttemptIsLeft()
     {
         using var world = new ServiceWorld(ads: _ads);

@@ -46,10 +46,13 @@ public sealed class HomeScreenTests
         Assert.Equal(["LogoObj_KR"], logos.Where(logo => Scene.Find(logo) is not null));
     }
 
-    [Fact]
-    public void TheRatingIsOfferedOnceAfterTheSecondGame()
+    [Theory]
+    [InlineData("help@example.org", "", true)]
+    [InlineData("", "https://example.org/pombix", true)]
+    [InlineData("", "", false)]
+    public void TheRatingIsOfferedOnceAfterTheSecondGameWhereItLeadsSomewhere(string mail, string page, bool isOffered)
     {
-        using var world = new ServiceWorld();
+        using var world = new ServiceWorld(settings: new() { SupportMail = mail, StorePage = page });
         List<bool> offered = [];
 
         for (Saved.gameRounds = 1; Saved.gameRounds <= 3; Saved.gameRounds++)
@@ -59,7 +62,8 @@ public sealed class HomeScreenTests
             Windows.HideAllWindow(includeFixed: true);
         }
 
-        Assert.Equal([false, true, false], offered);
+        Assert.Equal([false, isOffered, false], offered);
+        Assert.Equal(isOffered, Saved.isScoreFiltering);
     }
 
     [Theory]
@@ -68,10 +72,19 @@ public sealed class HomeScreenTests
     [InlineData("4", "reward_btn", "details?id=org.example", 1)]
     [InlineData("4", "cancle_btn", null, 1)]
     [InlineData("4", "btn_close", null, 0)]
-    public void OnlyFiveStarsLeadToTheStore(string star, string button, string? url, int recorded)
+    [InlineData("4", "reward_btn", "mailto:", 1, "")]
+    [InlineData("", "reward_btn", "details?id=org.example", 1, "https://example.org/pombix", "")]
+    public void OnlyFiveStarsLeadToTheStoreWhereThereAreBoth(
+        string star, string button, string? url, int recorded,
+        string page = "https://example.org/pombix", string mail = "help@example.org")
     {
-        using var world = new ServiceWorld(
-            settings: new() { ProductName = "A & B", SupportMail = "help@example.org", PackageName = "org.example" });
+        using var world = new ServiceWorld(settings: new()
+        {
+            ProductName = "A & B",
+            SupportMail = mail,
+            PackageName = "org.example",
+            StorePage = page,
+        });
         Windows.ShowWindow<Panel_Rating>();
 
         foreach (var name in ((string[])[star, button]).Except([""]))

@@ -177,7 +177,7 @@ public sealed class BattleProtocolTests
     }
 
     [Fact]
-    public async Task TheLossSavedForTheBackgroundGoesWhenTheBattleResumesOrIsDecided()
+    public async Task TheLossSavedForTheBackgroundGivesWayToTheResumedBattleOrItsVerdict()
     {
         await using var server = await TappedServer.StartAsync();
         using var game = new OnlineWorld(server.Address);
@@ -191,7 +191,7 @@ public sealed class BattleProtocolTests
 
         game.Peer.Call(Verdict, false, (int)GameWinType.TimeOut);
         game.Hear();
-        Assert.Empty(Record.mPvpResultSendCachedList);
+        Assert.True(Assert.Single(Record.mPvpResultSendCachedList) is { isWin: true, isFailMsgByNet: true });
     }
 
     [Fact]

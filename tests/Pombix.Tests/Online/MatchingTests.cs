@@ -229,6 +229,25 @@ public sealed class MatchingTests
         }
     }
 
+    [Fact]
+    public void TheModeChoiceIsTitledWithWhatItAsks()
+    {
+        using var game = new OnlineWorld(ServerAddress.None);
+        List<string> titles = [];
+        foreach (var single in (bool[])[true, false, true])
+        {
+            if (single)
+                GameModeChooseCtr.OpenWithSingle(() => { }, () => { });
+            else
+                GameModeChooseCtr.OpenWithPvp(() => { }, () => { }, () => { }, () => { });
+            game.Run(0.5);
+            titles.Add(Text<Panel_OnlineModeChoose>("txt_title") ?? "");
+            UIManager.Instance.HideWindow<Panel_OnlineModeChoose>();
+        }
+
+        Assert.Equal(["Continue your game?", "Choose a Mode", "Continue your game?"], titles);
+    }
+
     private static bool IsRelease(string body) => body.Contains("\"RoomID\"") && !body.Contains(RoomRequest);
 
     private static void AssertIdleAtHome()

@@ -29,7 +29,7 @@ public sealed class LeaderboardJourney
         await bob.ReachHome();
         await bob.Do("tap btn_rank", "until Panel_Rank");
         Assert.Equal("The ranking is not available right now", await bob.Text("txt_NoData"));
-        await bob.Do("tap btn_GRadioButton_PVPRank", "tap btn_Back", "wait 0.2");
+        await bob.Do("tap btn_GRadioButton_PVPRank", "tap btn_Back", "wait 0.6");
         await Lose(bob, "Panel_Lose");
         await bob.Do("tap btn_restart", "wait 1");
         Assert.Equal("Panel_MainGame", bob.Windows[^1]);

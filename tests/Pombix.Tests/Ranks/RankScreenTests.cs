@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.UI;
+using GameRank;
 using JsonUtil;
 using PlayerSaveManager;
 using Pombix.Engine;
@@ -24,6 +25,18 @@ public sealed class RankScreenTests
     [InlineData("1e300", "--")]
     public void MergeTimesAreWordedAndNonsenseIsNot(string? value, string text) =>
         Assert.Equal(text, MergeTimeText.Of(value));
+
+    [Fact]
+    public void ANullRowOfAListKeepsItsPlaceEmpty()
+    {
+        var page = new RankData("day", [Day("Ann", "90"), null!, Day("Bo", "70")]);
+
+        Assert.Equal(3, page.Count);
+        Assert.Equal(["90", "", "70"], page.scores);
+        Assert.Equal(["Ann", null, "Bo"], page.data.Select(row => row.Username));
+
+        static OneUserScoreData_Daily Day(string name, string score) => new() { Username = name, Day_Score = score };
+    }
 
     [Fact]
     public async Task TheWindowShowsEveryListAndKeepsItsTabsThroughARefresh()

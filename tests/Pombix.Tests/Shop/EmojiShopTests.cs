@@ -60,6 +60,47 @@ public sealed class EmojiShopTests
         Assert.Equal(equipped, Equipped);
     }
 
+    [Fact]
+    public void TheClickThatBuysEndsItsDoubleClick()
+    {
+        using var world = new GameWorld().Launch();
+        Saved.gold = 1000;
+        UIManager.Instance.ShowWindow<Panel_Shop_Emoji>();
+        world.Frames(30);
+        var price = Scene.Find("btn_Buy")!;
+        var point = Screen.FromWorld(price.Transform.ToWorld(price.Transform.Rect.Center));
+
+        world.Tap(point);
+        world.Frames(10);
+        world.Tap(point);
+        world.Frames(150);
+        Assert.True(Saved.IsContainsEmoji(Cool));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], Equipped);
+
+        world.Tap(point);
+        world.Frames(150);
+        Assert.Equal([Cool, 2, 3, 4, 5, 6, 7, 8, 9], Equipped);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, Cool }, new[] { 3, 1 }, "Cool",
+        new[] { Cool, 1, 2, 4, 5, 6, 7, 8, 9 })]
+    [InlineData(new[] { Cool, 11 }, new[] { 11 }, "Sweat", new[] { 9, Cool, 1, 2, 3, 4, 5, 6, 7 })]
+    public void AShortSavedListIsMadeWholeAndCanBeEdited(int[] owned, int[] equipped, string tapped, int[] edited)
+    {
+        using var world = new GameWorld().Launch();
+        (Saved.GetEmojiSave().emojiDatas, Saved.GetEmojiSave().emojiDatas_Equipped) = ([.. owned], [.. equipped]);
+        Saved.Save();
+        world.Relaunch();
+        UIManager.Instance.ShowWindow<Panel_Shop_Emoji>();
+        world.Frames(30);
+
+        world.Tap($"emoji_{tapped}");
+        world.Frames(150);
+
+        Assert.Equal(edited, Equipped);
+    }
+
     private static GameWorld OpenShop(int[]? equipped = null)
     {
         var world = new GameWorld().Launch();

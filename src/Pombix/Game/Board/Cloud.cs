@@ -34,6 +34,7 @@ public class Cloud : Component, IPombixCreater
     public SkinLoader cloudSkinLoader = null!;
 
     private readonly List<Pombix> gameObjects_Temp = [];
+    private readonly List<Pombix> pombixs_Temp = [];
     private GObjPool_WithPopList<Pombix> gObjPool = null!;
     private Timer_Stopwatch? timer_Stopwatch_Cloud;
     private bool _isPiecePending;
@@ -50,8 +51,10 @@ public class Cloud : Component, IPombixCreater
     /// <summary>The level of the piece that will be held next.</summary>
     public int _bubbleNextLvl { get; private set; }
 
+    private LayerMask _lineLayerMask;
+
     /// <summary>What stops the aim line.</summary>
-    public LayerMask lineLayerMask { get; set; }
+    public LayerMask lineLayerMask { get => _lineLayerMask; set => _lineLayerMask = value; }
 
     public RayHit? hit { get; private set; }
 
@@ -141,8 +144,11 @@ public class Cloud : Component, IPombixCreater
     /// <summary>Ends the merges that are under way, so that each is one piece and not half of two.</summary>
     public void CompleteMerges()
     {
-        foreach (var piece in GetAllPXs().ToArray())
+        // A merge gives back its partner, which changes the pool's own list.
+        pombixs_Temp.AddRange(GetAllPXs());
+        foreach (var piece in pombixs_Temp)
             piece.CompleteMerge();
+        pombixs_Temp.Clear();
     }
 
     /// <summary>Brings up the piece that follows a drop without waiting, if it is still to come.</summary>

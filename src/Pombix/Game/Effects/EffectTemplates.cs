@@ -14,7 +14,10 @@ internal static class EffectTemplates
     private const int FirstLevelWithConfetti = 6;
     private const int FirstLevelWithRays = 9;
 
-    public static string MergePath(int level) => MergePrefix + level.ToString("00", CultureInfo.InvariantCulture);
+    /// <summary>Levels below 10 carry a leading zero, as "Art/eff/Particle_03" does.</summary>
+    public static string MergePath(int level) => level is >= 0 and < 10
+        ? "Art/eff/Particle_0" + level.Digits()
+        : MergePrefix + level.ToString(CultureInfo.InvariantCulture);
 
     public static string ComboPath(int combo) => ComboPrefix + combo.Digits();
 

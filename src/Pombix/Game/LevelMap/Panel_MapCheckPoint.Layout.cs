@@ -13,6 +13,9 @@ public sealed partial class Panel_MapCheckPoint
 
     private const float CellSize = 190;
 
+    /// <summary>The bar that holds the title and the buttons beside it.</summary>
+    private const float HeaderHeight = 212;
+
     [Template(Path)]
     private static SceneObject Build() => Window<Panel_MapCheckPoint>(w =>
     [
@@ -25,6 +28,8 @@ public sealed partial class Panel_MapCheckPoint
             ).Sized(Screen.Width, Screen.Height).Bind(out w.srv_cont)
         ).Fill().Bind(out w.srv_map),
         Icon("pointer").Sized(200).Scaled(0.7f).Rotated(50).Inactive().Bind(out w.img_hand),
+        // The map scrolls under a bar of its own, so that no level shows above or beside the title.
+        Card().Sized(Screen.Width, HeaderHeight + Theme.ButtonRadius).Docked(Anchor.Top, 0, Theme.ButtonRadius),
         Banner(Tr("Levels")).At(Anchor.Top, 0, -104),
         IconButton("btn_close", Icon("back"), Theme.Hot).At(Anchor.TopLeft, 96, -100),
         IconButton("btn_top", Icon("up"), Theme.Gold).At(Anchor.TopRight, -96, -100).Inactive().Bind(out w.btn_top),
@@ -35,7 +40,7 @@ public sealed partial class Panel_MapCheckPoint
     /// <summary>A stretch of the way, whose origin is level with its first cell.</summary>
     private static SceneObject Page()
     {
-        var places = Enumerable.Range(0, showCPCount).ToList();
+        var places = Enumerable.Range(0, _showCPCount).ToList();
         return Group(
             Group(
                 Group([.. places.Select(Trail)]),
@@ -75,5 +80,5 @@ public sealed partial class Panel_MapCheckPoint
 
     /// <summary>The way swings from side to side three times a page, so that the pages join up.</summary>
     private static Vector2 PlaceOf(int place) =>
-        new(280 * MathF.Sin(place * 3 * MathF.Tau / showCPCount), place * Step);
+        new(280 * MathF.Sin(place * 3 * MathF.Tau / _showCPCount), place * Step);
 }

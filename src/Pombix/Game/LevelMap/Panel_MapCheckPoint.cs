@@ -7,7 +7,7 @@ namespace Game;
 public sealed partial class Panel_MapCheckPoint : BaseWindow
 {
     private const string Path = "UIPrefabs/CheckPoint/Panel_MapCheckPoint";
-    private const int showCPCount = 27;
+    private const int _showCPCount = 27;
     private const float HeightPerPage = 7722;
     private const float HeightTrim = 300;
 
@@ -19,7 +19,8 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
     private int passCP;
     private Transform? tra_passCP;
     private int maxCP;
-    private Vector2 _screenRealSize;
+    private Vector2 screenRealSize;
+    private Action? _imgAni;
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
 
@@ -28,7 +29,7 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
         base.OnInit();
         (passCP, maxCP) = (GlobalDataManager.Instance.passCP, GlobalDataManager.Instance.maxCP);
         BuildMap();
-        _screenRealSize = UnityUtility.Instance.GetScreenRealSize();
+        screenRealSize = UnityUtility.Instance.GetScreenRealSize();
     }
 
     // Only now has the window its size, which the scroll range depends on.
@@ -56,19 +57,19 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
             return;
 
         var y = Transform.ToLocal(tra_passCP.Position).Y;
-        btn_buttom.SceneObject.SetActive(y < -_screenRealSize.Y / 2);
-        btn_top.SceneObject.SetActive(y > _screenRealSize.Y / 2);
+        btn_buttom.SceneObject.SetActive(y < -screenRealSize.Y / 2);
+        btn_top.SceneObject.SetActive(y > screenRealSize.Y / 2);
     }
 
     private void BuildMap()
     {
-        var pages = (int)MathF.Ceiling((float)maxCP / showCPCount);
+        var pages = (int)MathF.Ceiling((float)maxCP / _showCPCount);
         srv_cont.Height = pages * HeightPerPage - HeightTrim;
         var template = srv_cont.Find("tra_map")!.SceneObject;
         for (var index = 0; index < pages; index++)
         {
-            var levelsBelow = index * showCPCount;
-            var page = template.Clone(srv_cont).Named($"tra_map{levelsBelow + showCPCount}");
+            var levelsBelow = index * _showCPCount;
+            var page = template.Clone(srv_cont).Named($"tra_map{levelsBelow + _showCPCount}");
             page.Transform.AnchoredPosition += new Vector2(0, levelsBelow * Step);
             foreach (var (place, cell) in page.Transform.Find("pane_levemap/tra_lvl")!.Children.Index())
                 ShowLevel(cell, levelsBelow + place + 1);
@@ -108,7 +109,7 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
     private void PulseHand() => new Sequence(img_hand.Transform)
         .Append(img_hand.Transform.TweenScale(0.8f, 0.5f))
         .Append(img_hand.Transform.TweenScale(0.7f, 0.5f))
-        .OnComplete(PulseHand);
+        .OnComplete(_imgAni ??= PulseHand);
 
     private void ScrollToCurrent()
     {

@@ -30,13 +30,15 @@ public partial class Panel_MainGame : BaseWindow
     private double timeStart;
     private bool half;
 
+    private int _step;
+
     /// <summary>The number of steps of the current level.</summary>
     public int step
     {
-        get;
+        get => _step;
         set
         {
-            field = value;
+            _step = value;
             txt_step?.Text = $"{value}";
         }
     }
@@ -106,12 +108,17 @@ public partial class Panel_MainGame : BaseWindow
         RefreshRank();
     }
 
+    // Another window may take the screen away in the middle of a game, as an accepted invitation does. The save
+    // comes before the screen is switched off, which would stop a merge under way half done.
+    protected override void OnBeforeHide(UIWindowContextData? hideData)
+    {
+        base.OnBeforeHide(hideData);
+        Save();
+    }
+
     protected override void OnAfterHide(UIWindowContextData? hideData)
     {
         base.OnAfterHide(hideData);
-
-        // Another window may take the screen away in the middle of a game, as an accepted invitation does.
-        Save();
         PXSDKManager.Instance.HideBanner();
     }
 

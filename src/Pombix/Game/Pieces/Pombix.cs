@@ -55,15 +55,18 @@ public partial class Pombix : Fruit
     public Body rigibody = null!;
 
     private CircleCollider _collider = null!;
+    private int _ColliderLayerName = -1;
+    private int _PXLayerName = -1;
     private Sequence? sequence;
 
     public Transform rectTransform => Transform;
 
-    /// <summary>The layer of loose pieces.</summary>
-    public int ColliderLayerName => layerMask_Collider.LowestLayer;
+    /// <summary>The layer of loose pieces, read from its mask once.</summary>
+    public int ColliderLayerName =>
+        _ColliderLayerName >= 0 ? _ColliderLayerName : _ColliderLayerName = layerMask_Collider.LowestLayer;
 
-    /// <summary>The layer of landed pieces, which alone count for the lose line.</summary>
-    public int PXLayerName => layerMask_PX.LowestLayer;
+    /// <summary>The layer of landed pieces, which alone count for the lose line, read from its mask once.</summary>
+    public int PXLayerName => _PXLayerName >= 0 ? _PXLayerName : _PXLayerName = layerMask_PX.LowestLayer;
 
     /// <summary>Whether the piece has touched the floor or a piece that had landed.</summary>
     public bool HasLanded => SceneObject.Layer == PXLayerName;

@@ -29,10 +29,10 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
     }
 
     public Task<SceneObject?> LoadSkinBGPrefab(SkinData skin) =>
-        LoadByAddress(skin, $"{skin.SkinType}/{skin.Name}.prefab", MissingWarning);
+        LoadByAddress(skin, $"{SkinTemplates.BackgroundFolder}{skin.SkinType}/{skin.Name}.prefab", MissingWarning);
 
     public Task<SceneObject?> LoadSkinBGPreviewPrefab(SkinData skin) =>
-        LoadByAddress(skin, $"BG_Preview/{skin.Name}_PV.prefab", "没有该皮肤preview预制体");
+        LoadByAddress(skin, $"{SkinTemplates.PreviewFolder}{skin.Name}_PV.prefab", "没有该皮肤preview预制体");
 
     /// <summary>One skin for each slot, owned or not.</summary>
     public Dictionary<SkinType, PombixSkinSave> GetRandomSkins() => skinConfig.DataMap_SkinType.ToDictionary(
@@ -61,13 +61,13 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
         return skin.SkinLoadMethod == method;
     }
 
-    private async Task<SceneObject?> LoadByAddress(SkinData skin, string file, string missingWarning)
+    private async Task<SceneObject?> LoadByAddress(SkinData skin, string address, string missingWarning)
     {
         if (!IsLoadedAs(skin, Skin_LoadMethod.Gameobject))
             return null;
 
         var template = skinPrefabDic.GetValueOrDefault(skin.Name)
-            ?? await Resources.LoadByAddress(SkinTemplates.BackgroundFolder + file);
+            ?? await Resources.LoadByAddress(address);
         if (template is null)
             VorelDebug.LogWarning(missingWarning + skin.Name);
         return template;

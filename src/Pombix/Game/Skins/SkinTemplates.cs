@@ -5,6 +5,7 @@ internal static class SkinTemplates
 {
     public const string Folder = "SkinPrefab/";
     public const string BackgroundFolder = "Assets/Resources_moved/背景皮肤模块/SkinPrefab/";
+    public const string PreviewFolder = "Assets/Resources_moved/背景皮肤模块/SkinPrefab/BG_Preview/";
 
     /// <summary>A piece's outline spans 200 of its picture's 220 units; the rest is room for ears and trims.</summary>
     private const float Overhang = 0.05f;
@@ -30,7 +31,7 @@ internal static class SkinTemplates
         ).Fill()
         : null;
 
-    [Template(BackgroundFolder + "BG_Preview/BG_*_PV.prefab")]
+    [Template(PreviewFolder + "BG_*_PV.prefab")]
     private static SceneObject? Preview(string name) => Scenery(name) is { } art ? Picture(art).Fill() : null;
 
     private static SceneObject Face(Sprite sprite)

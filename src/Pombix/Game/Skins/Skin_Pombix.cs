@@ -11,6 +11,8 @@ public sealed class Skin_Pombix : Component
 
     private Transform Obj_Face_Stay = null!;
     private Transform Obj_Face_Collision = null!;
+    private AspectFitter? Obj_Face_Stay_Ratio;
+    private AspectFitter? Obj_Face_Collision_Ratio;
     private LiteFSM<PombixState> pombixLiteFsm = null!;
     private Timer_Stopwatch timer_Stopwatch = null!;
     private bool isInit;
@@ -34,6 +36,8 @@ public sealed class Skin_Pombix : Component
 
         Obj_Face_Stay = Transform.Find(RestingFace)!;
         Obj_Face_Collision = Transform.Find(ContactFace)!;
+        Obj_Face_Stay_Ratio = Obj_Face_Stay.SceneObject.Get<AspectFitter>();
+        Obj_Face_Collision_Ratio = Obj_Face_Collision.SceneObject.Get<AspectFitter>();
         timer_Stopwatch = new Timer_Stopwatch(Rng.Range(emojiTime_Min, emojiTime_Max));
         pombixLiteFsm = new LiteFSM<PombixState>();
         Action rest = ChangeToStay;
@@ -50,8 +54,8 @@ public sealed class Skin_Pombix : Component
         Transform.Size = size;
 
         // The fitters stay switched off, so that a full board costs the layout pass nothing.
-        Obj_Face_Stay.SceneObject.Get<AspectFitter>()?.ApplyLayout();
-        Obj_Face_Collision.SceneObject.Get<AspectFitter>()?.ApplyLayout();
+        Obj_Face_Stay_Ratio?.ApplyLayout();
+        Obj_Face_Collision_Ratio?.ApplyLayout();
     }
 
     public void ChangeToStay() => pombixLiteFsm.ChangeState(PombixState.Stay);

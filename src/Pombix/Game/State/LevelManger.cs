@@ -8,8 +8,10 @@ public sealed class LevelManger : UnitySingleton<LevelManger>
     public int mergeCount { get; set; }
     public int DropCount { get; set; }
 
+    private Dictionary<int, int> _comboCountDic = [];
+
     /// <summary>The combos of the current battle, counted per level.</summary>
-    public Dictionary<int, int> comboCountDic { get; set; } = [];
+    public Dictionary<int, int> comboCountDic { get => _comboCountDic; set => _comboCountDic = value; }
 
     /// <summary>A resumed game passes its first start time and the merges that it has made.</summary>
     public void StartGame(DateTime saveData, int mergeCount)

@@ -78,24 +78,43 @@ public static partial class VorelRankHelper
     {
         // All is read before the first wait, during which the next battle may begin.
         var (player, battle) = (GlobalDataManager.Instance, PXPunMgr.Instance);
-        var isWin = GameMediation.m_GameOnlineState == GameOnlineState.onlinewin;
+        var kept = battle.TakeUnpostedResult();
         var seconds = battle.mergePXTime / 1000f;
 
-        if (postResult && battle.PlayerRoomIdentity == PvpPlayerRoomIdentity.Rand
-            && !await PostPvpResultData(player.UserID, player.UserName, isWin, player.Country))
-            KeepForNextLaunch(isWin);
+        if (postResult && battle.PlayerRoomIdentity == PvpPlayerRoomIdentity.Rand)
+        {
+            kept ??= KeepUntilPosted(GameMediation.m_GameOnlineState == GameOnlineState.onlinewin);
+            if (await PostPvpResultData(player.UserID, player.UserName, kept.isWin, player.Country))
+                Forget(kept);
+            else
+                VorelDebug.Log("触发PvpResultSendCached add 在正常结算的时候发送失败,我们等下次打开游戏的时候再发送", VorelDebug.Yellow);
+        }
+
         if (postTime)
             await PostPvpPXBigTimeData(player.UserID, player.UserName, seconds, player.Country);
         RankManager.Instance.Reacquire_MainRank(null);
     }
 
-    private static void KeepForNextLaunch(bool isWin)
+    /// <summary>Keeps a result that no verdict has kept, as on giving up, so that it outlives a failed post.</summary>
+    private static PvpResultSendCached KeepUntilPosted(bool isWin)
     {
         var record = PlayerSave_PlayerDataManager.Instance;
-        record.mPvpResultSendCachedList.Add(
-            new PvpResultSendCached { isFailMsgByNet = true, isWin = isWin, currentAppOpenID = AppInit.AppOpenID });
+        var result = new PvpResultSendCached
+        {
+            isFailMsgByNet = true,
+            isWin = isWin,
+            currentAppOpenID = AppInit.AppOpenID,
+        };
+        record.mPvpResultSendCachedList.Add(result);
         record.Save();
-        VorelDebug.Log("触发PvpResultSendCached add 在正常结算的时候发送失败,我们等下次打开游戏的时候再发送", VorelDebug.Yellow);
+        return result;
+    }
+
+    private static void Forget(PvpResultSendCached posted)
+    {
+        var record = PlayerSave_PlayerDataManager.Instance;
+        if (record.mPvpResultSendCachedList.Remove(posted))
+            record.Save();
     }
 
     private static async Task<bool> SendRecord(RequestJson body, SendVorelPvpRecordType type, string startLog) =>

@@ -13,9 +13,9 @@ internal readonly record struct Places(int Day, int Month, int History)
 
     /// <summary>The longest period in which these places beat the known ones.</summary>
     public RankType_Time? RiseOver(Places known) =>
-        Beats(History, known.History, "触发历史") ? RankType_Time.His
-        : Beats(Month, known.Month, "触发月") ? RankType_Time.Mon
-        : Beats(Day, known.Day, "触发日") ? RankType_Time.Day
+        Beats(History, known.History, "触发历史，本地：") ? RankType_Time.His
+        : Beats(Month, known.Month, "触发月，本地：") ? RankType_Time.Mon
+        : Beats(Day, known.Day, "触发日，本地：") ? RankType_Time.Day
         : null;
 
     private static bool Beats(int place, int known, string log)
@@ -23,7 +23,7 @@ internal readonly record struct Places(int Day, int Month, int History)
         if (PlayerSave_ScoreData.Better(known, place) == known)
             return false;
 
-        Log.Info($"{log}，本地：{known}排行榜：{place}");
+        Log.Info($"{log}{known}排行榜：{place}");
         return true;
     }
 

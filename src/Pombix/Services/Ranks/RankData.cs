@@ -41,10 +41,11 @@ public sealed class RankData(string name, List<string> scores, List<UserCommonRa
 
     private void Add<T>(List<T>? entries, Func<T, string?> value) where T : UserCommonRankData
     {
-        foreach (var entry in entries?.OfType<T>() ?? [])
+        // A null entry keeps its row, empty, so that every later row keeps its place.
+        foreach (var entry in entries ?? [])
         {
-            scores.Add(value(entry) ?? "");
-            data.Add(entry);
+            scores.Add(entry is null ? "" : value(entry) ?? "");
+            data.Add(entry ?? new UserCommonRankData());
         }
     }
 }

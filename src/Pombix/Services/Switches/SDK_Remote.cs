@@ -14,6 +14,16 @@ public static class SDK_Remote
     /// <summary>Whether the ad network is on.</summary>
     public const string show_admob_ads = "show_ads";
 
+    // What each step logs when its task was canceled, failed or went well.
+    private static readonly Outcomes DefaultsLogs =
+        new("设置默认值 canceled.", "设置默认值 encountered an error.", "设置默认值 completed successfully!");
+
+    private static readonly Outcomes FetchLogs =
+        new("Fetch canceled.", "Fetch encountered an error.", "Fetch completed successfully!");
+
+    private static readonly Outcomes ActivationLogs =
+        new("activeTask canceled.", "activeTask encountered an error.", "activeTask completed successfully!");
+
     private static Action<bool>? m_OnDataLoaded;
 
     private static IRemoteConfig Config => Outside.Current.RemoteConfig;
@@ -36,7 +46,7 @@ public static class SDK_Remote
     /// <summary>Activates the values of a fetch that went well.</summary>
     public static void FetchComplete(Task task)
     {
-        LogOutcome("Fetch", task);
+        LogOutcome(FetchLogs, task);
         var info = Config.Info;
         switch (info)
         {
@@ -56,13 +66,14 @@ public static class SDK_Remote
         }
     }
 
-    public static bool GetPvpTotalSwitch() => Read(nameof(GetPvpTotalSwitch), Config.GetBool, pvp_total_switch, true);
+    public static bool GetPvpTotalSwitch() =>
+        Read("GetPvpTotalSwitch:", "GetPvpTotalSwitch:ex", Config.GetBool, pvp_total_switch, true);
 
     public static long GetPvpVersionCompare() =>
-        Read(nameof(GetPvpVersionCompare), Config.GetLong, pvp_version_compare, 0);
+        Read("GetPvpVersionCompare:", "GetPvpVersionCompare:ex", Config.GetLong, pvp_version_compare, 0);
 
     public static bool GetShowAdmobAdsSwitch() =>
-        Read(nameof(GetShowAdmobAdsSwitch), Config.GetBool, show_admob_ads, true);
+        Read("GetShowAdmobAdsSwitch:", "GetShowAdmobAdsSwitch:ex", Config.GetBool, show_admob_ads, true);
 
     /// <summary>Whether battles are open to this version of the game.</summary>
     public static bool GetOpenPvpSwitch() =>
@@ -75,7 +86,7 @@ public static class SDK_Remote
         var defaults = Config.SetDefaultsAsync(
             new Dictionary<string, object> { [pvp_total_switch] = true, [pvp_version_compare] = 0L });
         await Ended(defaults);
-        VorelDebug.Log(Outcome("设置默认值", defaults));
+        VorelDebug.Log(DefaultsLogs.Of(defaults));
         await FetchDataAsync();
     }
 
@@ -83,7 +94,7 @@ public static class SDK_Remote
     {
         var activation = Config.ActivateAsync();
         await Ended(activation);
-        LogOutcome("activeTask", activation);
+        LogOutcome(ActivationLogs, activation);
         if (activation.IsCompletedSuccessfully)
             m_OnDataLoaded?.Invoke(true);
     }
@@ -92,28 +103,31 @@ public static class SDK_Remote
     private static async Task Ended(Task task) => await task.ConfigureAwait(
         ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
 
-    private static void LogOutcome(string step, Task task) =>
-        VorelDebug.Log(Outcome(step, task), task.IsCompletedSuccessfully ? VorelDebug.Green : VorelDebug.Red);
+    private static void LogOutcome(Outcomes logs, Task task) =>
+        VorelDebug.Log(logs.Of(task), task.IsCompletedSuccessfully ? VorelDebug.Green : VorelDebug.Red);
 
-    private static string Outcome(string step, Task task) => task.Status switch
-    {
-        TaskStatus.Canceled => $"{step} canceled.",
-        TaskStatus.Faulted => $"{step} encountered an error.",
-        _ => $"{step} completed successfully!",
-    };
-
-    private static T Read<T>(string reader, Func<string, T> read, string key, T fallback)
+    private static T Read<T>(string readLog, string errorLog, Func<string, T> read, string key, T fallback)
     {
         try
         {
             var value = read(key);
-            VorelDebug.Log($"{reader}:{value}", VorelDebug.Green);
+            VorelDebug.Log(readLog + value, VorelDebug.Green);
             return value;
         }
         catch (Exception error)
         {
-            VorelDebug.LogError($"{reader}:ex{error}");
+            VorelDebug.LogError(errorLog + error);
             return fallback;
         }
+    }
+
+    private sealed record Outcomes(string Canceled, string Faulted, string Completed)
+    {
+        public string Of(Task task) => task.Status switch
+        {
+            TaskStatus.Canceled => Canceled,
+            TaskStatus.Faulted => Faulted,
+            _ => Completed,
+        };
     }
 }

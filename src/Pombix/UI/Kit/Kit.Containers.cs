@@ -10,6 +10,14 @@ public static partial class Kit
     public static SceneObject Column(float spacing, params ReadOnlySpan<SceneObject> children) =>
         Stack(Axis.Vertical, spacing, children);
 
+    /// <summary>
+    /// Its active children side by side across this width, in cells of one width unless a text needs more
+    /// (<see cref="FairRow"/>). <paramref name="extra"/> is what a child takes beside its text.
+    /// </summary>
+    public static SceneObject SharedRow(
+        float width, float height, float spacing, float extra, params ReadOnlySpan<SceneObject> children) =>
+        Group(children).With(new FairRow { Spacing = spacing, Extra = extra }).Sized(width, height);
+
     /// <summary>Its active children in equal cells, row by row; the grid is as large as they are.</summary>
     public static SceneObject Grid(
         int columns, Vector2 cell, float spacing, params ReadOnlySpan<SceneObject> children) =>

@@ -17,7 +17,7 @@ public static partial class Kit
     /// <summary>One look of a switch; it fills its parent.</summary>
     public static SceneObject SwitchTrack(bool isOn)
     {
-        var (swatch, knobX, icon) = isOn ? (Theme.Go, 36, "check") : (Theme.Off, -36, "close");
+        var (swatch, knobX, icon) = isOn ? (Theme.Go, 36, "check") : (Theme.Faded(Theme.Go), -36, "close");
         return Pill(swatch.Face).Fill().Bordered(swatch.Shade, 5)
             .Holding(Pill(Color.White).Sized(66).At(knobX, 0).Holding(Icon(icon, swatch.Shade).Sized(36)));
     }

@@ -12,6 +12,9 @@ public sealed class Plate : Graphic
     private Swatch _shown;
 
     public Swatch Swatch { get; set; }
+
+    /// <summary>Shows the <see cref="Theme.Faded"/> look, as a control that is switched off does by itself.</summary>
+    public bool IsFaded { get; set; }
     public float Radius { get; set; } = Theme.ButtonRadius;
 
     /// <summary>Holds what stands on the face, and sinks with it.</summary>
@@ -25,7 +28,7 @@ public sealed class Plate : Graphic
     {
         Face.AnchoredPosition = new Vector2(0, IsSunk ? -Theme.Lip / 4 : Theme.Lip / 2);
 
-        var swatch = _control is { Interactable: false } ? Theme.Off : Swatch;
+        var swatch = IsFaded || _control is { Interactable: false } ? Theme.Faded(Swatch) : Swatch;
         if (swatch == _shown)
             return;
 

@@ -39,8 +39,15 @@ public static class Theme
     public static readonly Swatch Gold = new(Color.Hex(0xffc93f), Color.Hex(0xc98a12));
     public static readonly Swatch Calm = new(Color.Hex(0x8f86f0), Color.Hex(0x5a4cbd));
 
-    /// <summary>What cannot be used now.</summary>
+    /// <summary>What stands for nothing in particular, such as a page that is not shown.</summary>
     public static readonly Swatch Off = new(Color.Hex(0xcfc6e0), Color.Hex(0x9a8dba));
+
+    /// <summary>
+    /// How a control of this colour looks while it cannot be used or is switched off: its own hue, washed out towards
+    /// the paper like a day that has been claimed, so that it still says what it is.
+    /// </summary>
+    public static Swatch Faded(Swatch swatch) =>
+        new(Color.Lerp(swatch.Face, Paper, 0.55f), Color.Lerp(swatch.Shade, Paper, 0.45f));
 
     /// <summary>The colour of each piece level, from the first.</summary>
     public static readonly IReadOnlyList<Color> Levels =

@@ -42,10 +42,13 @@ public sealed partial class PlayerSave_PlayerDataManager
     private void FixEmojis()
     {
         var (owned, equipped) = (Data.emojiSave.emojiDatas, Data.emojiSave.emojiDatas_Equipped);
-        if (owned.Count == 0)
+
+        // Too few to fill the slots, as in an older save or a build with more slots: the free ones are everyone's.
+        if (owned.Distinct().Count() < EmojiSlots)
         {
             var catalogue = LubanConfigController.Instance.lubanPXEmojiConfig.DataList;
-            owned.AddRange(catalogue.Where(emoji => emoji.IsFree).Select(emoji => emoji.ID));
+            var missing = catalogue.Where(emoji => emoji.IsFree && !owned.Contains(emoji.ID));
+            owned.AddRange([.. missing.Select(emoji => emoji.ID)]);
         }
 
         if (equipped.Count > EmojiSlots)
@@ -54,8 +57,8 @@ public sealed partial class PlayerSave_PlayerDataManager
             VorelDebug.LogWarning("emojiDatas_Choose数量异常！进行自动修复");
         }
 
-        if (equipped.Count == 0)
-            equipped.AddRange(owned.Take(EmojiSlots));
+        // A short list is made whole, the carried emojis staying in their slots, since only a whole one can be edited.
+        equipped.AddRange(owned.Except(equipped).Take(EmojiSlots - equipped.Count));
         IndexEmojis();
     }
 

@@ -79,6 +79,9 @@ public sealed partial class PlayerSave_PlayerDataManager : UnitySingleton<Player
 
     public void Save() => _record.Save();
 
+    /// <summary>Makes the changes until the scope ends one write.</summary>
+    internal SaveRecord<PlayerSave_PlayerData>.Deferral DeferSaving() => _record.Defer();
+
     /// <summary>Refunds a price.</summary>
     public void GetReturnUnlock(Currency price)
     {

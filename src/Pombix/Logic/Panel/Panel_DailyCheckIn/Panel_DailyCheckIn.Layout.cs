@@ -20,6 +20,6 @@ public sealed partial class Panel_DailyCheckIn
                 TextButton("", $"{Tr("Claim")} ×{DailyCheckinLoaderBasic.VideoMultiple}", Theme.Gold, Icon("video"))
                     .Sized(450, Theme.ButtonHeight).Bind(out w.btn_GetDouble)
             ).At(Anchor.Bottom, y: 120)
-        ).Bind(out w.safeArea),
+        ).At(0, -Theme.Gap).Bind(out w.safeArea),
     ]);
 }

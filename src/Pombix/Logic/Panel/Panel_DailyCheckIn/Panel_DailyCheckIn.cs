@@ -71,11 +71,11 @@ public sealed partial class Panel_DailyCheckIn : BaseWindow
 
     protected override void OnBeforeHide(UIWindowContextData? hideData) => DailyCheckInHelper.isFinish = true;
 
-    // Only their colour: they still take a click, to say that the gift is locked.
+    // Only their look: they still take a click, to say that the gift is locked.
     private void TintButtons()
     {
-        btn_Get.SceneObject.Require<Plate>().Swatch = IsDue ? Theme.Go : Theme.Off;
-        btn_GetDouble.SceneObject.Require<Plate>().Swatch = IsDue ? Theme.Gold : Theme.Off;
+        btn_Get.SceneObject.Require<Plate>().IsFaded = !IsDue;
+        btn_GetDouble.SceneObject.Require<Plate>().IsFaded = !IsDue;
     }
 
     private void Dismiss() => PopOut(safeArea);

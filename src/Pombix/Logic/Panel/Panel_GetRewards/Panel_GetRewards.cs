@@ -36,7 +36,8 @@ public sealed partial class Panel_GetRewards : BaseWindow
             return;
         }
 
-        foreach (var line in rewards.singleRewardsDatas.Values)
+        // The bundle keeps a currency's row even when it gave nothing, as on a day of a skin alone; the list does not.
+        foreach (var line in rewards.singleRewardsDatas.Values.Where(line => line.num != 0))
             gObjPool.GetLast().SetData(line.cover, line.num);
 
         txt_Skin2Gold.SceneObject.SetActive(rewards.isRewardTransformed);

@@ -49,7 +49,7 @@ public sealed partial class Panel_Rank : BaseWindow
     protected override void OnClickCollider(SceneObject go, object[] args)
     {
         if (go.Name == nameof(btn_Back))
-            Hide();
+            PopOut(safeArea);
     }
 
     protected override void OnDestroyWindow()

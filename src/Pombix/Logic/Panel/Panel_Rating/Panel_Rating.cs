@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Game;
 
-/// <summary>Asks for a rating: five stars lead to the store page, fewer to a feedback mail.</summary>
+/// <summary>
+/// Asks for a rating: five stars lead to the store page, fewer to a feedback mail. Where the deployment has only one
+/// of the two, every rating leads there; where it has neither, the prompt is not offered.
+/// </summary>
 [UIResPath(TemplatePath)]
 public sealed partial class Panel_Rating : BaseWindow
 {
@@ -17,6 +20,11 @@ public sealed partial class Panel_Rating : BaseWindow
 
     private static DeploymentSettings Settings => Outside.Current.Settings;
     private static string emailaddres => Settings.SupportMail;
+
+    /// <summary>Whether a rating can lead anywhere, since a prompt that opens nothing only wastes a tap.</summary>
+    public static bool LeadsSomewhere => HasStorePage || emailaddres != "";
+
+    private static bool HasStorePage => Settings.StorePage != "";
 
     public void SetStar(int index)
     {
@@ -40,7 +48,7 @@ public sealed partial class Panel_Rating : BaseWindow
         base.OnClickCollider(go, args);
         switch (go.Name)
         {
-            case "reward_btn" when currentStar == MostStars:
+            case "reward_btn" when currentStar == MostStars && HasStorePage || emailaddres == "":
                 openAPPinMarket();
                 Finish();
                 break;

@@ -5,6 +5,9 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
 {
     public static readonly Vector2 Size = new(196, 268);
 
+    /// <summary>How long after a click a second one still belongs to it, as in a double click.</summary>
+    private const double DoubleClickSeconds = 0.5;
+
     private Action? onClick;
     private Action? onBuy;
     private SceneObject mask = null!;
@@ -12,6 +15,7 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
     private Label txt_Price = null!;
     private SceneObject _tick = null!;
     private SceneObject _usePlate = null!;
+    private double _boughtAt = double.NegativeInfinity;
 
     public bool isHave { get; private set; }
     public bool isEquiped { get; private set; }
@@ -28,7 +32,11 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
         ShopKit.PriceButton(out cell.txt_Price).AtFoot(margin: 10).Bind(out cell.btn_Buy),
     ]).Sized(Size.X, Size.Y);
 
-    void IObjInit.Init() => btn_Buy.Clicked += Buy;
+    void IObjInit.Init() => btn_Buy.Clicked += () =>
+    {
+        _boughtAt = Time.RealElapsed;
+        Buy();
+    };
 
     public void SetData(
         PXEmojiData data, IEmojiShow? emojiShow, bool isHave, bool isEquiped, string price,
@@ -55,8 +63,10 @@ public sealed class Shop_Emoji_Choose : Shop_EmojiHolder, IObjInit, IClickHandle
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        // A drag that comes back to its cell is a change of mind.
-        if (CanBeDragged && !pointer.IsDragging)
+        // A drag that comes back to its cell is a change of mind. The click that buys ends its gesture: the second
+        // click of a double click on the price, which lands on the cell once the price has gone, picks up nothing.
+        var isAfterBuying = Time.RealElapsed - _boughtAt < DoubleClickSeconds;
+        if (CanBeDragged && !pointer.IsDragging && !isAfterBuying)
             onClick?.Invoke();
     }
 }

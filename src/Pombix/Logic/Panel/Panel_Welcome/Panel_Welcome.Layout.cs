@@ -6,6 +6,9 @@ public sealed partial class Panel_Welcome
     private const float TopBarHeight = 180;
     private const float TabBarHeight = 156;
 
+    /// <summary>A shortcut's margins, icon and gap beside its text, and some air so that it is not cramped.</summary>
+    private const float ShortcutExtra = 2 * 24 + 52 + 12 + 16;
+
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_Welcome>(w =>
     [
@@ -32,7 +35,7 @@ public sealed partial class Panel_Welcome
         TextButton("btn_start", Tr("Play"), Theme.Go, Icon("play").Sized(80), textSize: 84).Sized(700, 176).At(0, -342),
         TextButton("", Tr("Resume"), Theme.Go).Sized(700, 176).At(0, -342).Inactive().Bind(out w.btn_Continue),
         BattleButton().Sized(700, 148).At(0, -528).Bind(out w.btn_Online).Bind(out w.btn_Online_Switcher),
-        Row(24,
+        SharedRow(1014, 116, 24, ShortcutExtra,
             Shortcut("", "trophy", Tr("Ranking")).Bind(out w.btn_rank),
             Shortcut("btn_Daily", "calendar", Tr("Check-in")).Holding(Badge(ERedPointItem.DailyCheckin)),
             Shortcut("btn_lvl", "map", "").Set<Label>(label => label.SceneObject.Bind(out w.txt_passLvl))
@@ -62,7 +65,7 @@ public sealed partial class Panel_Welcome
     private static SceneObject BattleButton()
     {
         return HitArea().With(new GSwitcher()).Clickable()
-            .Holding(Look("bg_CanPVP", Theme.Hot, "swords"), Look("bg_CantPVP", Theme.Off, "lock"));
+            .Holding(Look("bg_CanPVP", Theme.Hot, "swords"), Look("bg_CantPVP", Theme.Faded(Theme.Hot), "lock"));
 
         static SceneObject Look(string name, Swatch swatch, string icon)
         {

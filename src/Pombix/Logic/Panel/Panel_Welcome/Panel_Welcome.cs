@@ -60,7 +60,7 @@ public sealed partial class Panel_Welcome : BaseWindow
     {
         base.OnAfterShow(showData);
         btn_Continue.SceneObject.SetActive(false);
-        if (Player is { gameRounds: > 1, isScoreFiltering: false })
+        if (Player is { gameRounds: > 1, isScoreFiltering: false } && Panel_Rating.LeadsSomewhere)
         {
             Player.isScoreFiltering = true;
             Windows.ShowWindow<Panel_Rating>();

@@ -24,7 +24,7 @@ public sealed partial class Panel_MainGameOnline
             FinishBoom();
     }
 
-    /// <summary>Counts the streak, opens the result windows and posts the result.</summary>
+    /// <summary>Opens the result windows and posts the result, which the verdict has counted and kept.</summary>
     protected override void EndLoseAction()
     {
         var isDecided = GameMediation.m_GameOnlineState is GameOnlineState.onlinewin or GameOnlineState.onlinelose;
@@ -45,11 +45,15 @@ public sealed partial class Panel_MainGameOnline
         int CombosAt(int level) => combos.GetValueOrDefault(level);
     }
 
+    /// <summary>Whether a title piece made at this game time (ms) after so many drops can be honest.</summary>
+    internal static bool IsBelievableTitleWin(int time, int drops) =>
+        time >= FastestBelievableWin && drops >= FewestBelievableDrops;
+
     /// <summary>Tells whether the title piece can have been made honestly, and notes one that was made fast.</summary>
     private static bool VetTitleWin()
     {
         var (time, drops) = (Network.mergePXTime, LevelManger.Instance.DropCount);
-        if (time < FastestBelievableWin || drops < FewestBelievableDrops)
+        if (!IsBelievableTitleWin(time, drops))
         {
             VorelDebug.LogWarning($"A title piece after {time} ms and {drops} drops is not posted.");
             return false;
@@ -90,7 +94,6 @@ public sealed partial class Panel_MainGameOnline
         var (windows, player) = (UIManager.Instance, PlayerSave_PlayerDataManager.Instance);
         var verdict = Panel_OnlineOver.ContextOf(isWin, GameMediation.m_GameWinType);
         windows.HideWindow<Panel_PauseOnline>();
-        player.winStreak = isWin ? player.winStreak + 1 : 0;
 
         if (isTitleWin)
             windows.ShowWindow<Panel_OnlineMergePX>()?.OnCompleteDisplay(ShowVerdict);

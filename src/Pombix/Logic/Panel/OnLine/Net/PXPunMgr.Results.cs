@@ -4,6 +4,9 @@ public sealed partial class PXPunMgr
 {
     private bool _isLossPending;
 
+    /// <summary>The result of the last decided battle, kept in the record until the result step posts it.</summary>
+    private PvpResultSendCached? _unposted;
+
     /// <summary>Posts the results that earlier launches could not, newest first.</summary>
     public static void CheckAndSendPvpCachedResult()
     {
@@ -35,6 +38,45 @@ public sealed partial class PXPunMgr
         record.mPvpResultSendCachedList.RemoveAll(
             result => !result.isFailMsgByNet && result.currentAppOpenID == AppInit.AppOpenID);
         record.Save();
+    }
+
+    /// <summary>
+    /// Keeps a decided battle in one save, before anything shows it: its count, the streak and, for a random
+    /// battle, the result to post. A game closed while the boards burst so loses nothing of its outcome.
+    /// </summary>
+    internal void RecordOutcome(bool isLocalWin, GameWinType type)
+    {
+        var record = PlayerSave_PlayerDataManager.Instance;
+        using (record.DeferSaving())
+        {
+            GameMediation.m_GameOnlineState = isLocalWin ? GameOnlineState.onlinewin : GameOnlineState.onlinelose;
+            GameMediation.m_GameWinType = type;
+            record.winStreak = isLocalWin ? record.winStreak + 1 : 0;
+            DropPendingLoss();
+
+            _unposted = null;
+            var isUnbelievable = isLocalWin && type == GameWinType.MergePombix
+                && !Panel_MainGameOnline.IsBelievableTitleWin(mergePXTime, LevelManger.Instance.DropCount);
+            if (PlayerRoomIdentity == PvpPlayerRoomIdentity.Rand && !isUnbelievable)
+            {
+                _unposted = new PvpResultSendCached
+                {
+                    isFailMsgByNet = true,
+                    isWin = isLocalWin,
+                    currentAppOpenID = AppInit.AppOpenID,
+                };
+                record.mPvpResultSendCachedList.Add(_unposted);
+                record.Save();
+            }
+        }
+    }
+
+    /// <summary>The result that <see cref="RecordOutcome"/> kept for posting, handed out once.</summary>
+    internal PvpResultSendCached? TakeUnpostedResult()
+    {
+        var result = _unposted;
+        _unposted = null;
+        return result;
     }
 
     /// <summary>Bounds a guest's wait for the verdict: a master can stay connected and yet never judge.</summary>

@@ -5,11 +5,13 @@ public sealed partial class Panel_OnlineModeChoose
     private const string TemplatePath = "UIPrefabs/Panel_Online/Room/Panel_OnlineModeChoose";
     private const float TitleRoom = 120;
     private const float ButtonGap = 32;
+    private const string BattleTitle = "Choose a Mode";
+    private const string SingleTitle = "Continue your game?";
 
     [Template(TemplatePath)]
     private static SceneObject Build() => Window<Panel_OnlineModeChoose>(w =>
     [
-        Popup(Tr("Choose a Mode"), height: 0,
+        Popup(Tr(BattleTitle), height: 0,
             Column(ButtonGap,
                 Mode("Random Match", "dice", Theme.Hot).Bind(out w.btn_Rand),
                 Mode("Create Room", "door", Theme.Go).Bind(out w.btn_createRoom),

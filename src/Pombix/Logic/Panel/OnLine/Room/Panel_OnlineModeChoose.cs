@@ -14,6 +14,7 @@ public sealed partial class Panel_OnlineModeChoose : BaseWindow
     private Button btn_PVPInstruction = null!;
     private SceneObject img_PVPInstruction = null!;
     private Button btn_close = null!;
+    private Label txt_title = null!;
 
     public Action? onRestartClick { get; set; }
     public Action? onContinueClick { get; set; }
@@ -25,7 +26,7 @@ public sealed partial class Panel_OnlineModeChoose : BaseWindow
     public void ClearBtnClick() => onRestartClick = onContinueClick =
         onRanMatchClick = onCreateRoomClick = onJoinRoomClick = onPVPInstructionClick = null;
 
-    /// <summary>Shows the buttons that have an action.</summary>
+    /// <summary>Shows the buttons that have an action, under a title that asks what they answer.</summary>
     public void OnShowBtn()
     {
         btn_Rand.SceneObject.SetActive(onRanMatchClick is not null);
@@ -34,6 +35,8 @@ public sealed partial class Panel_OnlineModeChoose : BaseWindow
         btn_continueGame.SceneObject.SetActive(onContinueClick is not null);
         btn_restartGame.SceneObject.SetActive(onRestartClick is not null);
         img_PVPInstruction.SetActive(onPVPInstructionClick is not null);
+        var isSingle = onContinueClick is not null || onRestartClick is not null;
+        txt_title.Text = Tr(isSingle ? SingleTitle : BattleTitle);
         FitToButtons();
     }
 
@@ -54,6 +57,7 @@ public sealed partial class Panel_OnlineModeChoose : BaseWindow
         btn_restartGame.Clicked += () => Choose(onRestartClick);
         btn_PVPInstruction.Clicked += () => Choose(onPVPInstructionClick);
         btn_close.Clicked += OnHide;
+        txt_title = safeArea.SceneObject.GetAllInChildren<Label>().First(label => label.Name == nameof(txt_title));
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)

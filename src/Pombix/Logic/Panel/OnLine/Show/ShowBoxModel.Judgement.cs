@@ -47,7 +47,7 @@ public sealed partial class ShowBoxModel
         OnGameOverLocalConfirm(IsAgainstComputer ? isMasterWin : isMasterWin == Manager.IsMasterClient, type);
     }
 
-    /// <summary>Applies the battle's outcome on this side, once, and explodes the loser's board.</summary>
+    /// <summary>Applies and saves the battle's outcome on this side, once, then explodes the loser's board.</summary>
     public void OnGameOverLocalConfirm(bool isLocalWin, GameWinType type)
     {
         if (!IsUndecided)
@@ -57,11 +57,9 @@ public sealed partial class ShowBoxModel
         }
 
         VorelDebug.Log($"The battle ends by {type}; won: {isLocalWin}.");
-        GameMediation.m_GameOnlineState = isLocalWin ? GameOnlineState.onlinewin : GameOnlineState.onlinelose;
-        GameMediation.m_GameWinType = type;
+        Manager.RecordOutcome(isLocalWin, type);
         Manager.PvpState = VorelPvpState.Over;
         Manager.IsEnableServerTimeSync = false;
-        Manager.DropPendingLoss();
         Manager.BeforeLocalLose?.Invoke();
 
         if (isLocalWin)

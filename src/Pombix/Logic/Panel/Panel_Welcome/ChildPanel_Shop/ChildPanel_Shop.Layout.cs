@@ -8,12 +8,10 @@ public sealed partial class ChildPanel_Shop
         Card(Theme.CardRadius).Sized(1000, 1524).Holding(
             Group<GRadioButtonLoader>(tabs =>
             [
-                TabButton(Tr("Pieces"), tabs, x: -320).Bind(out shop.btn_PombixSkin),
-                TabButton(Tr("Backgrounds"), tabs, x: 0).Bind(out shop.btn_Bg)
-                    .Holding(Badge(ERedPointItem.Shop_Skin_BG)),
-                TabButton(Tr("Other"), tabs, x: 320).Bind(out shop.btn_Other)
-                    .Holding(Badge(ERedPointItem.Shop_Skin_Other)),
-            ]).At(Anchor.Top, y: -82),
+                TabButton(Tr("Pieces"), tabs).Bind(out shop.btn_PombixSkin),
+                TabButton(Tr("Backgrounds"), tabs).Bind(out shop.btn_Bg).Holding(TabBadge(ERedPointItem.Shop_Skin_BG)),
+                TabButton(Tr("Other"), tabs).Bind(out shop.btn_Other).Holding(TabBadge(ERedPointItem.Shop_Skin_Other)),
+            ]).With(new FairRow { Spacing = 20, Extra = TabExtra }).Sized(940, 104).At(Anchor.Top, y: -82),
             Group(
                 ChildPanel_Shop_PombixSkin.Build().Fill().Bind(out shop.childPanel_Shop_PombixSkin),
                 ChildPanel_Shop_BG.Build().Fill().Bind(out shop.childPanel_Shop_BG),
@@ -21,6 +19,12 @@ public sealed partial class ChildPanel_Shop
             ).Sized(940, 1340).Docked(Anchor.Bottom, y: 30)),
     ]);
 
-    private static SceneObject TabButton(string text, GRadioButtonLoader tabs, float x) =>
-        Tab("", text, tabs, textSize: 40).Sized(304, 104).At(x, 0);
+    /// <summary>A tab's margins beside its text, and air enough that its plate and badge leave it alone.</summary>
+    private const float TabExtra = 2 * 18 + 74;
+
+    /// <summary>A badge that sits on the corner of a tab's plate rather than over its face.</summary>
+    private static SceneObject TabBadge(ERedPointItem counter) => Badge(counter).At(Anchor.TopRight, -2, 6);
+
+    private static SceneObject TabButton(string text, GRadioButtonLoader tabs) =>
+        Tab("", text, tabs, textSize: 40).Sized(300, 104);
 }

@@ -17,6 +17,7 @@ internal sealed class StoreFile : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
+    private StoreCheckpoints? _checkpoints;
 
     private StoreFile(string path)
     {
@@ -103,6 +104,10 @@ internal sealed class StoreFile : IDisposable
         }
 
         transaction.Commit();
+        if (_checkpoints is { HasFailed: true })
+            WriteOwnCheckpoints();
+        else
+            _checkpoints?.Written();
     }
 
     public void Execute(string sql)
@@ -113,6 +118,7 @@ internal sealed class StoreFile : IDisposable
 
     public void Dispose()
     {
+        _checkpoints?.Dispose();
         _put.Dispose();
         _connection.Dispose();
     }
@@ -133,6 +139,8 @@ internal sealed class StoreFile : IDisposable
                 """);
             values = file.ReadAll();
             file.Check();
+            if (locking == "NORMAL")
+                file.LeaveCheckpointsToAThread();
             return file;
         }
         catch
@@ -183,6 +191,29 @@ internal sealed class StoreFile : IDisposable
         }
 
         transaction.Commit();
+    }
+
+    /// <summary>Checkpoints on a thread of their own need the shared index that normal locking keeps.</summary>
+    private void LeaveCheckpointsToAThread()
+    {
+        try
+        {
+            _checkpoints = new StoreCheckpoints(_connection.ConnectionString);
+            Execute("PRAGMA wal_autocheckpoint = 0");
+        }
+        catch (SqliteException)
+        {
+            // The writer keeps making its own, as it does by default.
+            _checkpoints?.Dispose();
+            _checkpoints = null;
+        }
+    }
+
+    private void WriteOwnCheckpoints()
+    {
+        _checkpoints?.Dispose();
+        _checkpoints = null;
+        Execute("PRAGMA wal_autocheckpoint = 1000");
     }
 
     private SqliteCommand Command(string sql) => new(sql, _connection);

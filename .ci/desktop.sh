@@ -43,6 +43,11 @@ saved() {
     sqlite3 -readonly "$profile/save.db" "SELECT value FROM entries WHERE key = '$1'" 2>/dev/null
 }
 
+# How many games have started, taken-up ones among them.
+games_started() {
+    grep -cs '"s_game_start"' "$profile/analytics.jsonl" || true
+}
+
 is_saved() {
     [[ $(saved "$1") == "$2" ]]
 }

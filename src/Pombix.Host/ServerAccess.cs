@@ -45,7 +45,7 @@ public sealed class ServerAccess : IAsyncDisposable
     {
         try
         {
-            var server = _embedded = await GameServer.StartEmbeddedAsync(dataFolder);
+            var server = _embedded = await GameServer.StartEmbeddedAsync(dataFolder, GameServer.ForOneComputer);
             return new ServerAddress(server.Url.TrimEnd('/'), server.PublicKey, server.PassPhrase);
         }
         catch (Exception error)

@@ -47,6 +47,33 @@ public sealed class GameServer : IAsyncDisposable
         return StartAsync(builder);
     });
 
+    /// <summary>
+    /// For a server that only this computer reaches, as the game's own is: all its clients share one address, so
+    /// that address may hold what the whole server may.
+    /// </summary>
+    public static void ForOneComputer(IServiceCollection services)
+    {
+        services.AddSingleton(provider =>
+        {
+            var relay = provider.GetRequiredService<IConfiguration>().Bounds<RelayLimits>("relay");
+            return relay with
+            {
+                ConnectionsPerAddress = relay.Connections,
+                RoomsPerAddress = relay.Rooms,
+                WaitingRoomsPerAddress = relay.Rooms,
+            };
+        });
+        services.AddSingleton(provider =>
+            provider.GetRequiredService<IConfiguration>().Bounds<RequestLimits>("requests") with
+            {
+                LookUpsPerMinute = int.MaxValue / 2,
+                NumbersPerAddress = int.MaxValue,
+                LinksAtOnce = int.MaxValue / 2,
+                LinksPerHour = int.MaxValue / 2,
+                LinksPerAddress = int.MaxValue,
+            });
+    }
+
     /// <summary>Starts the server that a command line describes, and writes its players' settings file.</summary>
     public static async Task<GameServer> StartStandAloneAsync(string[] args)
     {
@@ -88,6 +115,8 @@ public sealed class GameServer : IAsyncDisposable
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton(_ => ServerSecrets.LoadOrCreate(data));
         services.AddSingleton(_ => Database.Open(data));
+        services.AddSingleton(provider =>
+            provider.GetRequiredService<IConfiguration>().Bounds<RequestLimits>("requests"));
         services.AddSingleton<PublicAddress>();
         services.AddSingleton<WriteGate>();
         services.AddSingleton<RankedCutoffs>();

@@ -26,12 +26,17 @@ internal sealed class GameSession : Session
     public void Restart(params IEnumerable<(int Level, Vector2 Place)> pieces)
     {
         using var scope = Runtime.Enter();
-        PlayerSave_LevelManager.Instance.data.fruitDatas =
-        [
-            .. from piece in pieces
-               let world = Dropper.tans_PombixParent.ToWorld(piece.Place)
-               select new FruitData { fruitLevel = piece.Level, posx = world.X, posy = world.Y },
-        ];
+
+        // A fresh record, since the running game keeps its own: its merges would count on from the last.
+        PlayerSave_LevelManager.Instance.data = new PlayerSave_LevelData
+        {
+            fruitDatas =
+            [
+                .. from piece in pieces
+                   let world = Dropper.tans_PombixParent.ToWorld(piece.Place)
+                   select new FruitData { fruitLevel = piece.Level, posx = world.X, posy = world.Y },
+            ],
+        };
         Panel.RestartGame();
     }
 }

@@ -31,7 +31,7 @@ internal sealed class RelayBenchmark : IBenchmark
         }
 
         var data = Directory.CreateTempSubdirectory("pombix-relay-");
-        await using (var server = await GameServer.StartEmbeddedAsync(data.FullName))
+        await using (var server = await GameServer.StartEmbeddedAsync(data.FullName, GameServer.ForOneComputer))
         {
             var directory = server.Services.GetRequiredService<RoomDirectory>();
             await Task.Factory.StartNew(() => Measure(new Uri(server.Url), directory), TaskCreationOptions.LongRunning);

@@ -21,9 +21,12 @@ internal sealed unsafe class SdlWindow : IDisposable
     public SdlWindow(string title, Sprite icon)
     {
         // "gl" insists on OpenGL even where it is emulated, and "cpu" passes over a driver that draws wrongly.
+        // Without either, OpenGL is tried only where a graphics card may be behind it: a rejected driver stays
+        // loaded, and an emulated one brings a compiler of some 60 MB with it.
         var choice = Environment.GetEnvironmentVariable("POMBIX_RENDERER");
+        var tryGl = choice == "gl" || (choice != "cpu" && GlPresenter.MayHaveHardware());
         GlPresenter.RequestFormat();
-        _window = choice == "cpu" ? null : Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _window = tryGl ? Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (_window is not null && GlPresenter.TryCreate(_window, acceptEmulated: choice == "gl") is { } gl)
         {
             _presenter = gl;

@@ -30,7 +30,10 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>A store that forgets everything when the process ends.</summary>
     public static KeyValueStore InMemory() => new(null, []);
 
-    /// <summary>Opens or creates a store. A damaged file is set aside; see <see cref="OpenFailure"/>.</summary>
+    /// <summary>
+    /// Opens or creates a store. A file that is damaged, or would not keep what is written to it, is set aside, and
+    /// what can still be read of it starts a fresh file; see <see cref="OpenFailure"/>.
+    /// </summary>
     public static KeyValueStore Open(string path)
     {
         try
@@ -39,16 +42,20 @@ public sealed class KeyValueStore : IDisposable
             {
                 return new KeyValueStore(StoreFile.Open(path, out var values), values);
             }
-            catch (SqliteException damage) when (StoreFile.IsDamage(damage))
+            catch (Exception damage) when (StoreFile.IsDamage(damage))
             {
                 var aside = StoreFile.SetAside(path);
-                return new KeyValueStore(StoreFile.Open(path, out var values), values)
+                var salvaged = StoreFile.Salvage(aside);
+                return new KeyValueStore(StoreFile.Create(path, salvaged), salvaged)
                 {
-                    OpenFailure = new IOException($"The store was unreadable and is kept as {aside}.", damage),
+                    OpenFailure = new IOException(
+                        $"The store was damaged and is kept as {aside}; {salvaged.Count} values were read from it.",
+                        damage),
                 };
             }
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException
+            || StoreFile.IsDamage(error))
         {
             // The file may be sound, so it is never written: defaults must not replace what could not be read.
             return new KeyValueStore(null, [])

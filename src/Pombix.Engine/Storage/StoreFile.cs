@@ -8,10 +8,16 @@ internal sealed class StoreFile : IDisposable
     private const int SqlError = 1;
     private const int DiskError = 10;
     private const int Corrupt = 11;
+    private const int Constraint = 19;
+    private const int Mismatch = 20;
     private const int NotADatabase = 26;
+
+    /// <summary>A key that the check at opening writes and takes away again, in one transaction.</summary>
+    private const string CheckKey = "\u0001check";
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
+    private StoreCheckpoints? _checkpoints;
 
     private StoreFile(string path)
     {
@@ -22,6 +28,7 @@ internal sealed class StoreFile : IDisposable
         _put.Parameters.AddWithValue("$value", "");
     }
 
+    /// <summary>Opens a database, reads it whole and checks that it is sound and takes writes.</summary>
     public static StoreFile Open(string path, out Dictionary<string, object> values)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -36,8 +43,33 @@ internal sealed class StoreFile : IDisposable
         }
     }
 
-    /// <summary>Whether the fault lies in the file's content rather than in the disk or a lock.</summary>
-    public static bool IsDamage(SqliteException error) => error.SqliteErrorCode is SqlError or Corrupt or NotADatabase;
+    /// <summary>Makes a database that holds these values; the path must be free.</summary>
+    public static StoreFile Create(string path, Dictionary<string, object> values)
+    {
+        var file = Open(path, out _);
+        try
+        {
+            file.Write(values.Keys, values);
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Whether the fault lies in the file's content rather than in the disk or a lock. A damaged page can also make the
+    /// reader throw as if it had been misused, or give cells of the wrong kind.
+    /// </summary>
+    public static bool IsDamage(Exception error) => error switch
+    {
+        SqliteException sqlite =>
+            sqlite.SqliteErrorCode is SqlError or Corrupt or Constraint or Mismatch or NotADatabase,
+        _ => error is InvalidDataException or InvalidOperationException or InvalidCastException or FormatException
+            or OverflowException or ArgumentException,
+    };
 
     /// <summary>Renames a database, with its journal, to a name that is free, and returns that name.</summary>
     public static string SetAside(string path)
@@ -52,6 +84,14 @@ internal sealed class StoreFile : IDisposable
         return aside;
     }
 
+    /// <summary>Every row of a damaged database that still reads as a text key with a text or a number.</summary>
+    public static Dictionary<string, object> Salvage(string path) => StoreSalvage.Read(path);
+
+    /// <summary>The key and value of a row as the store writes them, or null for a row that it could not have written.
+    /// </summary>
+    public static KeyValuePair<string, object>? WellFormed(object key, object value) =>
+        key is string text && value is string or long ? new(text, value) : null;
+
     /// <summary>Gives some keys their values in one transaction.</summary>
     public void Write(IEnumerable<string> keys, Dictionary<string, object> values)
     {
@@ -64,6 +104,10 @@ internal sealed class StoreFile : IDisposable
         }
 
         transaction.Commit();
+        if (_checkpoints is { HasFailed: true })
+            WriteOwnCheckpoints();
+        else
+            _checkpoints?.Written();
     }
 
     public void Execute(string sql)
@@ -74,6 +118,7 @@ internal sealed class StoreFile : IDisposable
 
     public void Dispose()
     {
+        _checkpoints?.Dispose();
         _put.Dispose();
         _connection.Dispose();
     }
@@ -93,6 +138,9 @@ internal sealed class StoreFile : IDisposable
                 CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, value NOT NULL);
                 """);
             values = file.ReadAll();
+            file.Check();
+            if (locking == "NORMAL")
+                file.LeaveCheckpointsToAThread();
             return file;
         }
         catch
@@ -104,12 +152,68 @@ internal sealed class StoreFile : IDisposable
 
     private Dictionary<string, object> ReadAll()
     {
-        using var command = Command("SELECT key, value FROM entries WHERE key IS NOT NULL");
+        using var command = Command("SELECT key, value FROM entries");
         using var rows = command.ExecuteReader();
         var values = new Dictionary<string, object>();
         while (rows.Read())
-            values[rows.GetString(0)] = rows.GetValue(1);
+        {
+            var (key, value) = WellFormed(rows.GetValue(0), rows.GetValue(1))
+                ?? throw new InvalidDataException("The store holds a row that it cannot have written.");
+            values[key] = value;
+        }
+
         return values;
+    }
+
+    /// <summary>
+    /// Fails on a file that reads but would lose every later write: a damaged page or index, or a table that has lost
+    /// its key or changed its columns. Values that read well are no proof of that, so the check writes.
+    /// </summary>
+    private void Check()
+    {
+        using (var check = Command("PRAGMA integrity_check(1)"))
+        {
+            var verdict = check.ExecuteScalar();
+            if (verdict is not "ok")
+                throw new InvalidDataException($"The store failed its check: {verdict}");
+        }
+
+        using var transaction = _put.Transaction = _connection.BeginTransaction();
+        _put.Parameters[0].Value = CheckKey;
+        _put.Parameters[1].Value = "";
+        _put.ExecuteNonQuery();
+        using (var remove = Command("DELETE FROM entries WHERE key = $key"))
+        {
+            remove.Transaction = transaction;
+            remove.Parameters.AddWithValue("$key", CheckKey);
+            if (remove.ExecuteNonQuery() != 1)
+                throw new InvalidDataException("The store did not keep what was written to it.");
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>Checkpoints on a thread of their own need the shared index that normal locking keeps.</summary>
+    private void LeaveCheckpointsToAThread()
+    {
+        try
+        {
+            _checkpoints = new StoreCheckpoints(_connection.ConnectionString);
+            Execute("PRAGMA wal_autocheckpoint = 0");
+        }
+        catch (SqliteException)
+        {
+            // The writer keeps making its own, as it does by default.
+            _checkpoints?.Dispose();
+            _checkpoints = null;
+        }
+    }
+
+    private void WriteOwnCheckpoints()
+    {
+        _checkpoints?.Dispose();
+        _checkpoints = null;
+        Execute("PRAGMA wal_autocheckpoint = 1000");
     }
 
     private SqliteCommand Command(string sql) => new(sql, _connection);

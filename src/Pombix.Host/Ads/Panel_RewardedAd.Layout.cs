@@ -8,15 +8,12 @@ namespace Pombix.Host;
 
 public sealed partial class Panel_RewardedAd
 {
-    private static string LogoLanguage =>
-        LocalizationMgr.IsJapanese() ? "jp" : LocalizationMgr.IsKorea() ? "kr" : "en";
-
     [Template(Path)]
     private static SceneObject Build() => Window<Panel_RewardedAd>(w =>
     [
         Picture("Art/Backgrounds/Night").Fill().TakingPointer(),
         MergeReel.Build().At(0, -20).With(new Button()).Bind(out w.btn_ad).Bind(out w._reel),
-        Picture($"Art/Logos/logo_{LogoLanguage}").At(Anchor.Top, 0, -340),
+        Picture("Art/Logos/logo").At(Anchor.Top, 0, -340),
         Pill(Theme.Calm.Face).Sized(240, 76).Docked(Anchor.TopLeft, Theme.Margin, -56).Holding(
             Text(Tr("Ad"), Theme.Caption.In(Color.White)).Fill(Insets.Symmetric(20, 4))),
         CloseButton("btn_closeAd").At(Anchor.TopRight, -100, -100).Bind(out w.btn_closeAd),

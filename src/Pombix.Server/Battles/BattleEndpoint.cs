@@ -4,7 +4,8 @@ using System.Text.Json.Nodes;
 namespace Pombix.Server;
 
 /// <summary>Assigns, looks up and frees room numbers, and logs the matching records.</summary>
-internal sealed class BattleEndpoint(WriteGate gate, TimeProvider clock, ILogger<BattleEndpoint> log)
+internal sealed class BattleEndpoint(
+    WriteGate gate, TimeProvider clock, RequestLimits limits, ILogger<BattleEndpoint> log)
 {
     public const string Path = "/qv-pombx2-pvp";
 
@@ -28,14 +29,19 @@ internal sealed class BattleEndpoint(WriteGate gate, TimeProvider clock, ILogger
         Join,
     }
 
-    public Task<JsonNode> AnswerAsync(RequestBody body) => (body.Number("PvpState"), body.Number("RoomState")) switch
-    {
-        (AssignNumber, null) => AssignAsync(body),
-        (FindRoom, null) => FindAsync(body),
-        (null, null) => FreeAsync(body),
-        (null, { } state) => RecordAsync(body, (RoomState)state),
-        _ => throw RefusalException.Malformed("Expected one valid PvpState or RoomState."),
-    };
+    // Without a bound, whoever holds the players' settings could try every number in minutes.
+    private readonly Allowance _lookUps = new(
+        limits.LookUpsPerMinute, 60.0 * limits.LookUpsPerMinute, limits.AddressesRemembered, clock);
+
+    public Task<JsonNode> AnswerAsync(RequestBody body, string address) =>
+        (body.Number("PvpState"), body.Number("RoomState")) switch
+        {
+            (AssignNumber, null) => AssignAsync(body, address),
+            (FindRoom, null) => FindAsync(body, address),
+            (null, null) => FreeAsync(body),
+            (null, { } state) => RecordAsync(body, (RoomState)state),
+            _ => throw RefusalException.Malformed("Expected one valid PvpState or RoomState."),
+        };
 
     /// <summary>The game sends a number as it was typed, with any blanks and sign. Other text names no room.</summary>
     private static int? TypedNumber(RequestBody body)
@@ -47,17 +53,24 @@ internal sealed class BattleEndpoint(WriteGate gate, TimeProvider clock, ILogger
     private static JsonArray Reply(string key, string? value) =>
         new(value is null ? new JsonObject() : new JsonObject { [key] = value });
 
-    private async Task<JsonNode> AssignAsync(RequestBody body)
+    private async Task<JsonNode> AssignAsync(RequestBody body, string address)
     {
         var room = body.Identifier("GUID");
         var envelope = gate.Open(body);
-        var number = await gate.WriteAsync(envelope, sql => Numbers(sql).Assign(room, envelope.Sender));
+        var number = await gate.WriteAsync(envelope, sql =>
+        {
+            var numbers = Numbers(sql);
+            if (numbers.HeldBy(address) >= limits.NumbersPerAddress)
+                throw new RefusalException(StatusCodes.Status429TooManyRequests, "One address holds enough numbers.");
+            return numbers.Assign(room, envelope.Sender, address);
+        });
         return Reply("RoomID", number?.ToString(CultureInfo.InvariantCulture));
     }
 
-    private async Task<JsonNode> FindAsync(RequestBody body)
+    private async Task<JsonNode> FindAsync(RequestBody body, string address)
     {
         var number = TypedNumber(body);
+        _lookUps.Take(address, "room-number look-ups");
         return Reply("GUID", await gate.WriteAsync(gate.Open(body), sql => Numbers(sql).RoomOf(number)));
     }
 

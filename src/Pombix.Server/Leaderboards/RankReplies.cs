@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Pombix.Rooms;
 
 namespace Pombix.Server;
 
@@ -29,7 +30,7 @@ internal sealed class RankReplies(Leaderboards boards)
     {
         ["Rank"] = new JsonObject
         {
-            ["Username"] = player.Name ?? "",
+            ["Username"] = ShownText.Clean(player.Name),
             ["Score"] = Text(score),
             ["RankDay"] = Text(Own(Board.DayScore, player.UserId).Place),
             ["RankMonth"] = Text(Own(Board.MonthScore, player.UserId).Place),
@@ -50,8 +51,8 @@ internal sealed class RankReplies(Leaderboards boards)
             ["Rank"] = new JsonObject
             {
                 ["UserID"] = userId,
-                ["Username"] = player?.Name ?? "",
-                ["Country"] = player?.Country ?? "",
+                ["Username"] = ShownText.Clean(player?.Name),
+                ["Country"] = ShownText.Clean(player?.Country),
                 ["RankHistory"] = Text(allTime.Place),
                 ["RankDay"] = Text(day.Place),
                 ["RankMonth"] = Text(month.Place),
@@ -71,8 +72,8 @@ internal sealed class RankReplies(Leaderboards boards)
             var players = Text(boards.PlayerCount(board));
             reply[listKey] = new JsonArray([.. Around(board, userId).Select(entry => new JsonObject
             {
-                ["Username"] = entry.Player.Name ?? "",
-                ["Country"] = entry.Player.Country ?? "",
+                ["Username"] = ShownText.Clean(entry.Player.Name),
+                ["Country"] = ShownText.Clean(entry.Player.Country),
                 [board.ValueKey] = entry.Value,
                 [placeKey] = Text(entry.Place),
                 [countKey] = players,
@@ -101,8 +102,8 @@ internal sealed class RankReplies(Leaderboards boards)
     private JsonArray Top(Board board) => new([.. boards.Range(board, 1, ListLength).Select(entry => new JsonObject
     {
         ["UserID"] = entry.Player.UserId,
-        ["Username"] = entry.Player.Name ?? "",
-        ["Country"] = entry.Player.Country ?? "",
+        ["Username"] = ShownText.Clean(entry.Player.Name),
+        ["Country"] = ShownText.Clean(entry.Player.Country),
         [board.ValueKey] = entry.Value,
     })]);
 }

@@ -10,7 +10,8 @@ internal sealed class UserEndpoint(Database database, WriteGate gate, TimeProvid
 
     private const int BattleResultPost = 2;
     private const int SpeedPost = 3;
-    private const decimal MinSpeedSeconds = 0.001m;
+    // The game posts no title piece made sooner than this, which honest play cannot reach.
+    private const decimal MinSpeedSeconds = 55;
     private const decimal MaxSpeedSeconds = 24 * 60 * 60;
 
     private enum RankId

@@ -12,8 +12,9 @@ internal static class RelayExtensions
     public static IServiceCollection AddRelay(this IServiceCollection services)
     {
         services.TryAddSingleton(TimeProvider.System);
-        services.TryAddSingleton(new RelayLimits());
+        services.AddSingleton(provider => provider.GetRequiredService<IConfiguration>().Bounds<RelayLimits>("relay"));
         services.AddSingleton<RoomDirectory>().AddSingleton<SharedClock>();
+        services.AddSingleton<RelayBacklog>().AddSingleton<SilenceWatch>().AddHostedService<RelayJanitor>();
         services.AddSignalR(options =>
         {
             options.MaximumReceiveMessageSize = Wire.MaxRequestBytes + InvocationOverheadBytes;
@@ -24,6 +25,10 @@ internal static class RelayExtensions
         return services;
     }
 
-    public static void MapRelay(this IEndpointRouteBuilder app) =>
+    public static void MapRelay(this WebApplication app)
+    {
+        var silence = app.Services.GetRequiredService<SilenceWatch>();
+        app.UseWhen(context => context.Request.Path == Wire.Path, relay => relay.Use(silence.Watch));
         app.MapHub<RelayHub>(Wire.Path, options => options.Transports = HttpTransportType.WebSockets);
+    }
 }

@@ -6,7 +6,12 @@ namespace Pombix.Server;
 
 /// <summary>The relay's endpoint. It hangs up on a client that breaks the protocol or exceeds its budget.</summary>
 internal sealed class RelayHub(
-    RoomDirectory directory, SharedClock clock, RelayLimits limits, IHostApplicationLifetime lifetime) : Hub
+    RoomDirectory directory,
+    SharedClock clock,
+    RelayLimits limits,
+    RelayBacklog backlog,
+    TimeProvider time,
+    IHostApplicationLifetime lifetime) : Hub
 {
     private RelayPeer Peer
     {
@@ -16,7 +21,7 @@ internal sealed class RelayHub(
 
     public override Task OnConnectedAsync()
     {
-        Peer = new RelayPeer(limits, Context.Abort);
+        Peer = new RelayPeer(limits, backlog, ClientAddress.Of(Context.GetHttpContext()), time, Context.Abort);
         if (!directory.TryAdmit(Peer))
             Peer.Drop();
         return Task.CompletedTask;

@@ -3,7 +3,7 @@ using Pombix.Rooms.Protocol;
 namespace Pombix.Server;
 
 /// <summary>Two seats. Whoever has been seated longer is the master.</summary>
-internal sealed class RelayRoom(string version)
+internal sealed class RelayRoom(string version, string owner)
 {
     private readonly List<RelayPeer> _peers = new(2);
     private int _lastNumber;
@@ -12,6 +12,9 @@ internal sealed class RelayRoom(string version)
     public string Name { get; } = Guid.NewGuid().ToString();
 
     public string Version => version;
+
+    /// <summary>The address of the client that made it, whose share of the relay it takes.</summary>
+    public string Owner => owner;
 
     public bool IsClosed { get; set; }
 

@@ -14,6 +14,9 @@ internal sealed class RoomDirectory(RelayLimits limits)
     // A random player fills the waiting room before making another, so each version has at most one.
     private readonly Dictionary<string, (RelayRoom Room, Guid Client)> _waitingByVersion = [];
 
+    // What each address holds. An address that holds nothing has no entry.
+    private readonly Dictionary<string, Share> _shares = [];
+
     public int RoomCount
     {
         get
@@ -23,19 +26,50 @@ internal sealed class RoomDirectory(RelayLimits limits)
         }
     }
 
+    public int ConnectionCount
+    {
+        get
+        {
+            lock (_lock)
+                return _peers.Count;
+        }
+    }
+
     public bool TryAdmit(RelayPeer peer)
     {
         lock (_lock)
-            return _peers.Count < limits.Connections && _peers.Add(peer);
+        {
+            var share = ShareOf(peer.Address);
+            if (_peers.Count >= limits.Connections || share.Connections >= limits.ConnectionsPerAddress ||
+                !_peers.Add(peer))
+            {
+                Tidy(peer.Address, share);
+                return false;
+            }
+
+            share.Connections++;
+            return true;
+        }
     }
 
     public void Dismiss(RelayPeer peer)
     {
         lock (_lock)
         {
-            _peers.Remove(peer);
             Unseat(peer);
+            if (_peers.Remove(peer))
+                Change(peer.Address, share => share.Connections--);
         }
+    }
+
+    /// <summary>Drops the clients that have let a notice wait too long, even when nobody sends them more.</summary>
+    public void DropStalled()
+    {
+        // Outside the lock: hanging up on a crowd at once takes long enough to hold up everyone else's messages.
+        RelayPeer[] stalled;
+        lock (_lock)
+            stalled = [.. _peers.Where(peer => peer.IsStalled)];
+        Array.ForEach(stalled, peer => peer.Drop());
     }
 
     /// <summary>False for a request that our client would never make: malformed, or out of place.</summary>
@@ -94,13 +128,25 @@ internal sealed class RoomDirectory(RelayLimits limits)
 
     private RoomError? Create(RelayPeer peer, Request.Enter request)
     {
-        if (_rooms.Count >= limits.Rooms)
+        var share = ShareOf(peer.Address);
+        if (_rooms.Count >= limits.Rooms || share.Rooms >= limits.RoomsPerAddress ||
+            (request is Request.JoinRandom && share.WaitingRooms >= limits.WaitingRoomsPerAddress))
+        {
+            Tidy(peer.Address, share);
             return RoomError.RelayFull;
+        }
 
-        var room = new RelayRoom(request.Version);
+        var room = new RelayRoom(request.Version, peer.Address);
         _rooms.Add(room.Name, room);
+        share.Rooms++;
         if (request is Request.JoinRandom random)
+        {
+            if (_waitingByVersion.GetValueOrDefault(room.Version).Room is { } replaced)
+                StopOffering(replaced);
             _waitingByVersion[room.Version] = (room, random.Client);
+            share.WaitingRooms++;
+        }
+
         room.Add(peer, request.Profile);
         return null;
     }
@@ -115,12 +161,46 @@ internal sealed class RoomDirectory(RelayLimits limits)
         {
             StopOffering(room);
             _rooms.Remove(room.Name);
+            Change(room.Owner, share => share.Rooms--);
         }
     }
 
     private void StopOffering(RelayRoom room)
     {
-        if (_waitingByVersion.GetValueOrDefault(room.Version).Room == room)
-            _waitingByVersion.Remove(room.Version);
+        if (_waitingByVersion.GetValueOrDefault(room.Version).Room != room)
+            return;
+
+        _waitingByVersion.Remove(room.Version);
+        Change(room.Owner, share => share.WaitingRooms--);
+    }
+
+    private Share ShareOf(string address)
+    {
+        if (!_shares.TryGetValue(address, out var share))
+            _shares.Add(address, share = new Share());
+        return share;
+    }
+
+    private void Change(string address, Action<Share> change)
+    {
+        var share = ShareOf(address);
+        change(share);
+        Tidy(address, share);
+    }
+
+    private void Tidy(string address, Share share)
+    {
+        if (share is { Connections: 0, Rooms: 0, WaitingRooms: 0 })
+            _shares.Remove(address);
+    }
+
+    /// <summary>What the clients of one address hold.</summary>
+    private sealed class Share
+    {
+        public int Connections { get; set; }
+
+        public int Rooms { get; set; }
+
+        public int WaitingRooms { get; set; }
     }
 }

@@ -24,7 +24,7 @@ internal sealed class Database : IAsyncDisposable
         try
         {
             _writer.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY;");
-            _writer.RunScript(Schema.Script);
+            Schema.Apply(_writer);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
         {

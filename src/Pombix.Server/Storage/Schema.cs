@@ -3,7 +3,7 @@ namespace Pombix.Server;
 /// <summary>The tables of the server's database. Times are Unix seconds.</summary>
 internal static class Schema
 {
-    public const string Script = """
+    private const string Script = """
         BEGIN IMMEDIATE;
 
         CREATE TABLE IF NOT EXISTS players (
@@ -42,4 +42,31 @@ internal static class Schema
 
         COMMIT;
         """;
+
+    /// <summary>Columns added since the first release, each with what older rows read as.</summary>
+    private static readonly (string Table, string Column, string Definition)[] AddedColumns =
+    [
+        // The client address that took the number or made the link, whose share it counts in.
+        ("room_numbers", "address", "TEXT NOT NULL DEFAULT ''"),
+        ("short_links", "address", "TEXT NOT NULL DEFAULT ''"),
+    ];
+
+    private const string Indexes = """
+        CREATE INDEX IF NOT EXISTS room_numbers_by_address ON room_numbers (address, expires);
+        CREATE INDEX IF NOT EXISTS short_links_by_address ON short_links (address, id);
+        """;
+
+    /// <summary>Makes the tables, and brings those of an older file up to date.</summary>
+    public static void Apply(Sql sql)
+    {
+        sql.RunScript(Script);
+        foreach (var (table, column, definition) in AddedColumns)
+        {
+            // Names cannot be parameters; these are constants of ours.
+            if (sql.Number($"SELECT count(*) FROM pragma_table_info({table}) WHERE name = {column}") == 0)
+                sql.RunScript($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
+        }
+
+        sql.RunScript(Indexes);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -7,12 +8,21 @@ using System.Text.Json.Nodes;
 namespace Pombix.Server.Tests;
 
 /// <summary>Speaks the wire protocol with none of the server's or the game's code, and can get it wrong.</summary>
-internal sealed class ProtocolClient(string url, string publicKey, string passPhrase, TimeProvider clock) : IDisposable
+/// <param name="from">The local address to connect from, such as another one of the loopback network.</param>
+internal sealed class ProtocolClient(
+    string url, string publicKey, string passPhrase, TimeProvider clock, IPAddress? from = null) : IDisposable
 {
     public const string UserPath = "/qv-pombx2-user";
     public const string BattlePath = "/qv-pombx2-pvp";
 
-    public HttpClient Http { get; } = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false })
+    public HttpClient Http { get; } = new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        UseProxy = false,
+        ConnectCallback = from is null
+            ? null
+            : (context, cancel) => ConnectFromAsync(from, context.DnsEndPoint, cancel),
+    })
     {
         BaseAddress = new Uri(url),
     };
@@ -63,6 +73,23 @@ internal sealed class ProtocolClient(string url, string publicKey, string passPh
         UserPath, user is null ? $$"""{"RankID":{{rankId}}}""" : $$"""{"UserID":"{{user}}","RankID":{{rankId}}}""");
 
     public void Dispose() => Http.Dispose();
+
+    /// <summary>A connection to a loopback port from the given local address.</summary>
+    public static async ValueTask<Stream> ConnectFromAsync(IPAddress from, DnsEndPoint to, CancellationToken cancel)
+    {
+        var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(IPAddress.Loopback, to.Port, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     private Task<HttpResponseMessage> SendAsync(string path, string body) =>
         Http.PostAsync(path, new StringContent(body, Encoding.UTF8, "application/json"));

@@ -36,6 +36,8 @@ public sealed class RefusalTests : ServerTest
             With(",s=7", ""),
             Post(2, ",i=5"),
             Post(3, ",t=0.000"),
+            Post(3, ",t=0.001"),
+            Post(3, ",t=54.999"),
             Post(3, ",t=-4.000"),
             Post(3, ",t=NaN"),
             Post(3, ",t=99999999999999999999999"),

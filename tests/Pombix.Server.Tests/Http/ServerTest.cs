@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -21,8 +22,11 @@ public abstract class ServerTest : IAsyncLifetime
 
     public async ValueTask InitializeAsync()
     {
-        Server = await GameServer.StartEmbeddedAsync(
-            _data.Path, services => services.AddSingleton<TimeProvider>(_clock));
+        Server = await GameServer.StartEmbeddedAsync(_data.Path, services =>
+        {
+            services.AddSingleton<TimeProvider>(_clock);
+            Configure(services);
+        });
         Client = new ProtocolClient(Server.Url, Server.PublicKey, Server.PassPhrase, _clock);
     }
 
@@ -30,6 +34,15 @@ public abstract class ServerTest : IAsyncLifetime
     {
         await StopAsync();
         _data.Dispose();
+    }
+
+    /// <summary>Another client on another address of the loopback network, which holds a share of its own.</summary>
+    private protected ProtocolClient Neighbour() =>
+        new(Server.Url, Server.PublicKey, Server.PassPhrase, _clock, IPAddress.Parse("127.0.0.2"));
+
+    /// <summary>Runs last when the server starts, so it can set bounds.</summary>
+    private protected virtual void Configure(IServiceCollection services)
+    {
     }
 
     /// <summary>Each entry of a list as its chosen values, joined by colons.</summary>

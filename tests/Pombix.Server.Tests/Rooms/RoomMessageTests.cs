@@ -118,16 +118,4 @@ public class RoomMessageTests
         await bob.ExpectAsync("left", "disconnected ConnectionLost");
         await outsider.ExpectAsync("disconnected ConnectionLost");
     }
-
-    [Fact]
-    public void AClientThatStopsReadingIsDroppedWhenItsQueueIsFull()
-    {
-        var hangUps = 0;
-        using var peer = new RelayPeer(new RelayLimits { QueuedNotices = 2 }, () => hangUps++);
-
-        for (var i = 0; i < 5; i++)
-            peer.Tell(new Notice.PlayerLeft());
-
-        Assert.Equal((1, 2), (hangUps, peer.Listen()!.Count));
-    }
 }

@@ -13,6 +13,9 @@ internal sealed class TestRelay(GameServer server, TempFolder data) : IAsyncDisp
 
     public int RoomCount => server.Services.GetRequiredService<RoomDirectory>().RoomCount;
 
+    /// <summary>What waits for all clients together.</summary>
+    public long QueuedBytes => server.Services.GetRequiredService<RelayBacklog>().Bytes;
+
     public static async Task<TestRelay> StartAsync(RelayLimits? limits = null, TimeProvider? time = null)
     {
         var data = new TempFolder();

@@ -25,6 +25,9 @@ public sealed class SoundTests
 
         Assert.Subset(Effects.ToHashSet(), effects.Keys.ToHashSet());
         var musicLoudest = music.LoudestLevel(MusicVolume);
+
+        // Apart too: the effects' edge lies where the music has little, and the music has air of its own above it.
+        var musicEdge = music.BandShare(2000, 6000);
         Assert.All(effects, pair =>
         {
             var (name, effect) = pair;
@@ -34,9 +37,12 @@ public sealed class SoundTests
                 edge => Assert.InRange(Math.Abs(edge), 0, 8 / 32768.0));
             var above = effect.LoudestLevel() - musicLoudest;
             Assert.True(above >= 10, $"{name} stands only {above:0.0} dB above the music");
+            var share = effect.BandShare(2000, 6000);
+            Assert.True(share > musicEdge + 3, $"{name} has {share:0.0} dB at 2 to 6 kHz, the music {musicEdge:0.0}");
         });
 
         Assert.True(music.Peak < -6 && music.Offset < 1e-3, $"The music peaks at {music.Peak:0.0} dB");
+        Assert.True(music.BandShare(4000, 30000) > -40, "The music has no air above 4 kHz");
         var rest = music.Seconds * 3 / 4;
         Assert.InRange(music.MeanLevel(rest, music.Seconds) - music.MeanLevel(0, rest), -2, 2);
 

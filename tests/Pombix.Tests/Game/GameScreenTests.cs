@@ -32,6 +32,46 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void ARunningGameIsKeptWhenItStandsStillAtMostOnceASecondWithoutHurryingAMerge()
+    {
+        using var table = new GameTable();
+        var writes = new List<(double Time, string Text, PlayerSave_LevelData Board)>();
+        Watch(until: board => board.fruitDatas.Count == 0);
+
+        table.Dropper.DropPX();
+        Watch(until: board => board.fruitDatas.Count == 1);
+        table.BeginMerge(7);
+        Watch(until: board => board.fruitDatas.Any(piece => piece.fruitLevel == 8));
+        Assert.Equal((28, 2), (writes[^1].Board.lastScore, writes[^1].Board.fruitDatas.Count));
+
+        // Two pieces that touch merge at once, and well within a second of the last save.
+        table.Put(2, 850, 60);
+        table.Put(2, 850, 150);
+        Watch(until: board => board.fruitDatas.Any(piece => piece.fruitLevel == 3));
+        Assert.Equal((Globals.score, 3), (writes[^1].Board.lastScore, writes[^1].Board.fruitDatas.Count));
+        Assert.All(writes.Skip(1).Zip(writes.Skip(2)), pair =>
+            Assert.InRange(pair.Second.Time - pair.First.Time, 1, 9));
+
+        // What the store holds after a frame is what a kill after that frame would leave.
+        void Watch(Func<PlayerSave_LevelData, bool> until)
+        {
+            for (var frame = 0; writes.Count == 0 || !until(writes[^1].Board); frame++)
+            {
+                Assert.True(frame < 600, "The board was not kept.");
+                table.Run(1 / 60f);
+                var written = Application.Store.GetString(PlayerSave_LevelManager.Key);
+                if (writes.Count > 0 && written == writes[^1].Text)
+                    continue;
+
+                // Only a board at rest is kept. A merge that the save had hurried would still be growing its piece.
+                if (writes.Count > 0)
+                    Assert.DoesNotContain(table.Pieces, piece => piece.IsInFirstFall || piece.IsMerging);
+                writes.Add((Time.RealElapsed, written, JsonHelper.ToObject<PlayerSave_LevelData>(written)!));
+            }
+        }
+    }
+
+    [Fact]
     public void ASaveLeavesOutAPieceFlungBeyondAnyNumber()
     {
         using var table = new GameTable();

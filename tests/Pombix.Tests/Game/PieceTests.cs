@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayerSaveManager;
 using static Game.Tests.GameTable;
 
 namespace Game.Tests;
@@ -109,6 +110,8 @@ public sealed class PieceTests
         table.BeginMerge(6);
         table.Run(seconds);
 
+        // As the restart button does: the running game has been kept as it went, and is not to be resumed.
+        PlayerSave_LevelManager.Instance.CleanChallengeLevelData();
         table.Panel.RestartGame();
         var reused = table.Put(2, 450, 100);
         table.Run(1);

@@ -43,7 +43,7 @@ public sealed class BattleMessageTests
             (own.nickName, own.matchCount, own.matchRate, own.vorelUserID));
         Assert.Equal(record.GetCurChooseSkinDic()[SkinType.Cloud].SkinID, own.skinData![SkinType.Cloud].SkinID);
 
-        manager.LocalPlayer.Nickname = "A\nvery long name indeed";
+        manager.LocalPlayer.Nickname = "A\n\u202Every\u200B long name indeed";
         manager.LocalPlayer.SetProperties(new Dictionary<string, object?>
         {
             ["matchCount"] = "many",

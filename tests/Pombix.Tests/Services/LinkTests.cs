@@ -76,7 +76,8 @@ public sealed class LinkTests
     public async Task ADeadOrSilentServerLeavesTheLongLinkWithEveryValueEscaped(bool isSilent)
     {
         await using var server = new ServerAccess(new Settings { ServerUrl = "http://127.0.0.1:1/" }, "", _ => { });
-        using var world = new ServiceWorld(server, links: isSilent ? new SilentLinks() : null);
+        var silent = isSilent ? new SilentLinks() : null;
+        using var world = new ServiceWorld(server, links: silent);
 
         Links.ShareCustomLink(new() { ["a b"] = "1&st=2#", ["joinroom"] = "7" }, "", "", "100% 楽しい", "");
         world.Run(9.5);
@@ -90,6 +91,14 @@ public sealed class LinkTests
         Assert.Equal("link apn isi ibi st sd si", string.Join(' ', query.AllKeys));
         Assert.Equal("pombix://open/?a%20b=1%26st%3D2%23&joinroom=7", query["link"]);
         Assert.Equal(("PombixGame", "100% 楽しい", "BigPX.png"), (query["st"], query["sd"], query["si"]));
+
+        // The request that was given up on may still fail, and that is no crash. Unobserved, the collector reports it.
+        silent?.FailLate();
+        world.Run(0.1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        world.Run(0.1);
+        Assert.Empty(world.Crashes);
     }
 
     [Fact]
@@ -121,6 +130,15 @@ public sealed class LinkTests
 
     private sealed class SilentLinks : ILinkService
     {
-        public Task<Uri> ShortenAsync(Uri longLink) => new TaskCompletionSource<Uri>().Task;
+        private TaskCompletionSource<Uri>? _request;
+
+        public Task<Uri> ShortenAsync(Uri longLink) => (_request = new()).Task;
+
+        /// <summary>Fails the request and lets go of it, so that only the game can still observe it.</summary>
+        public void FailLate()
+        {
+            _request!.SetException(new HttpRequestException("The server answered at last, with an error."));
+            _request = null;
+        }
     }
 }

@@ -51,6 +51,32 @@ public sealed class ToastPlacementTests
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void AShownToastLooksAgainWithoutAllocating()
+    {
+        using var world = new ServiceWorld();
+        Resources.AddTemplates(typeof(GameHost).Assembly);
+        GlobalDataManager.Instance.UserName = "Ann";
+        PlayerSave_ActivityManager.Instance.dailyCheckIn_IsGetToday = true;
+        Windows.ShowWindow<Panel_Welcome>();
+        Toast<Panel_Setting>("Video not ready");
+        world.Run(1);
+
+        // The look that a shown toast takes every few frames, also while a game is played.
+        var toast = Windows.GetWindow<Panel_Notice>()!;
+        var place = new ToastPlace();
+        var button = ToastPlace.BoundsOf(
+            Windows.GetWindow<Panel_Setting>()!.SceneObject.GetAllInChildren<Button>()[0].Transform);
+        var (centre, size) = (button.Min + button.Size / 2, new Vector2(400, 120));
+        Assert.True(place.IsInTheWay(centre, size, toast));
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            place.IsInTheWay(centre, size, toast);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
+    }
+
     private static void Toast<T>(string key, object? data = null) where T : BaseWindow
     {
         Windows.ShowWindow<T>(new UIWindowContextData(data: data));

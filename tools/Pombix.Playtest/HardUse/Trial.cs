@@ -101,8 +101,11 @@ public sealed class Trial
 
         if (_hardship == Hardship.Saves)
         {
-            SaveDamage.Apply(ProfileFolder, _random);
-            _progress = null;
+            // Damage that spares every value must lose none of them.
+            var isSpared = SaveDamage.Apply(ProfileFolder, _random);
+            _findings.Count("stores rebuilt", isSpared ? 1 : 0);
+            if (!isSpared)
+                _progress = null;
         }
     }
 

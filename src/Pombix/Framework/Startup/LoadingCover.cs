@@ -13,7 +13,7 @@ public sealed class LoadingCover : Component
     public static SceneObject Build() => Group<LoadingCover>(cover =>
     [
         Scenery().TakingPointer(),
-        Picture("Art/Logos/logo_en").At(0, 300),
+        Picture("Art/Logos/logo").At(0, 300),
         .. Enumerable.Range(0, Hoppers).Select(i =>
             Picture(Resources.Require<Sprite>($"Atlas/Skin_Pombix_All/Classic_0{i + 1}"))
                 .Sized(140).At((i - Hoppers / 2) * 156, 0).Bind(out cover._hoppers[i]).Named("Hopper")),

@@ -158,15 +158,44 @@ public class Cloud : Component, IPombixCreater
             BringUpNextPiece();
     }
 
+    /// <summary>Whether the board is as play leaves it between moves: a piece held, none in its first fall or merging.
+    /// </summary>
+    public bool IsStill
+    {
+        get
+        {
+            if (_tempPombix is null)
+                return false;
+            foreach (var piece in GetAllPXs())
+            {
+                if (piece != _tempPombix && (piece.IsInFirstFall || piece.IsMerging))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>The board as saved: not the held piece, nor one on its way down, nor one lost to physics.</summary>
     public List<FruitData> GetFruitDatas() =>
-    [
-        .. from piece in GetAllPXs()
-           where piece != _tempPombix && !piece.IsInFirstFall
-           let data = piece.GetFruitData()
-           where float.IsFinite(data.posx) && float.IsFinite(data.posy)
-           select data,
-    ];
+        [.. from piece in GetAllPXs() where IsSaved(piece) select piece.GetFruitData()];
+
+    /// <summary>Whether the pieces that a save would hold are others than these, or lie elsewhere by more than so far.
+    /// </summary>
+    public bool HasMovedFrom(List<FruitData> saved, float metres)
+    {
+        var count = 0;
+        foreach (var piece in GetAllPXs())
+        {
+            if (!IsSaved(piece))
+                continue;
+            if (count == saved.Count || saved[count++] is not { } data || data.fruitLevel != piece.cur_level
+                || Vector2.Distance(piece.Transform.Position, new Vector2(data.posx, data.posy)) > metres)
+                return true;
+        }
+
+        return count != saved.Count;
+    }
 
     /// <summary>The landed pieces, in a list that the next call reuses, and the highest and lowest by top.</summary>
     public (List<Pombix> Landed, Pombix? Highest, Pombix? Lowest) GetPXs_HighestPX()
@@ -262,6 +291,10 @@ public class Cloud : Component, IPombixCreater
             ShowTargetLine();
         AfterUpdate();
     }
+
+    private bool IsSaved(Pombix piece) =>
+        piece != _tempPombix && !piece.IsInFirstFall
+        && float.IsFinite(piece.Transform.Position.X) && float.IsFinite(piece.Transform.Position.Y);
 
     private static int _GetPombixLevel()
     {

@@ -19,8 +19,11 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
     private int passCP;
     private Transform? tra_passCP;
     private int maxCP;
-    private Vector2 screenRealSize;
+    private Vector2 _screenRealSize;
     private Action? _imgAni;
+
+    /// <summary>The screen size in interface units: a current cell more than half of it away is out of view.</summary>
+    private Vector2 screenRealSize => _screenRealSize;
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
 
@@ -29,7 +32,7 @@ public sealed partial class Panel_MapCheckPoint : BaseWindow
         base.OnInit();
         (passCP, maxCP) = (GlobalDataManager.Instance.passCP, GlobalDataManager.Instance.maxCP);
         BuildMap();
-        screenRealSize = UnityUtility.Instance.GetScreenRealSize();
+        _screenRealSize = UnityUtility.Instance.GetScreenRealSize();
     }
 
     // Only now has the window its size, which the scroll range depends on.

@@ -128,6 +128,7 @@ public partial class Panel_MainGame : BaseWindow
         half = !half;
         if (half)
             img_LoseCtr.SetHeightestPX(cloud.GetPXs_HighestPX().Highest?.rectTransform);
+        SaveWhenStill();
     }
 
     protected override void OnBackground(bool inBackground)
@@ -152,6 +153,8 @@ public partial class Panel_MainGame : BaseWindow
     {
         WireBoard(ResourceManager.Instance.Load<Pombix>(Pombix.TemplatePath)!);
         cloud.onDropPombix += _ => LevelManger.Instance.DropCount++;
+        cloud.onAddNewPombix += (_, _) => MarkBoardChanged();
+        cloud.onMerge += _ => MarkBoardChanged();
     }
 
     /// <summary>The wiring that every kind of game needs, for pieces made from this template.</summary>
@@ -175,6 +178,7 @@ public partial class Panel_MainGame : BaseWindow
     /// <summary>Fills the fresh board of a game that starts.</summary>
     protected virtual void InitPipeline()
     {
+        MarkBoardChanged();
         if (SavedGame.data.fruitDatas.Count == 0)
         {
             InitPipeline_New();

@@ -53,6 +53,9 @@ public partial class Pombix : IContactListener
         }
     }
 
+    /// <summary>Whether the piece is sliding into a merge, or growing out of one.</summary>
+    public bool IsMerging => _mergeMove is { IsPlaying: true } || sequence is { IsPlaying: true };
+
     /// <summary>Ends the merge that this piece is in the middle of, if any, at once.</summary>
     public void CompleteMerge()
     {

@@ -106,6 +106,8 @@ public sealed class VorelDeepLinkMgr : UnitySingleton<VorelDeepLinkMgr>
             var request = Outside.Current.Links.ShortenAsync(new Uri(longLink));
             if (await Task.WhenAny(request, Delay.Milliseconds(ShortLinkTimeoutMs)) == request)
                 shortLink = (await request).AbsoluteUri;
+            else
+                ObserveLateAsync(request).Forget();
         }
         catch (Exception error)
         {
@@ -113,6 +115,19 @@ public sealed class VorelDeepLinkMgr : UnitySingleton<VorelDeepLinkMgr>
         }
 
         MainLoop.DispatchMainQueue(() => onComplete(shortLink));
+    }
+
+    // The share has gone on with the long link, so a request that fails after all is no fault of the game's.
+    private static async Task ObserveLateAsync(Task request)
+    {
+        try
+        {
+            await request;
+        }
+        catch (Exception error)
+        {
+            VorelDebug.LogWarning($"A short link failed after the share had gone on without it: {error.Message}");
+        }
     }
 
     private static void LogResult(bool isShared) =>

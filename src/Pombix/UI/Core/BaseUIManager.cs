@@ -158,6 +158,17 @@ public abstract class BaseUIManager<T> : UnitySingleton<T> where T : BaseUIManag
     protected BaseWindow[]? Base_GetAllShownWindows() =>
         m_ShownWindowsDic.Values.Where(window => window.IsAlive()).ToArray() is [_, ..] shown ? shown : null;
 
+    /// <summary>Fills the list with the shown windows, in the order of their showing, without allocating.</summary>
+    protected void Base_CollectShownWindows(List<BaseWindow> results)
+    {
+        results.Clear();
+        foreach (var window in m_ShownWindowsDic.Values)
+        {
+            if (window.IsAlive())
+                results.Add(window);
+        }
+    }
+
     protected BaseWindow? Base_GetCurrentTopWindow()
     {
         if (m_CheckTopWindowFlag || m_TopWindowCache is { IsDestroyed: true })

@@ -17,7 +17,16 @@ public sealed class FairRow : LayoutGroup
 
     public override float PreferredWidth => Transform.Width;
 
-    public override float PreferredHeight => Members().Select(child => child.Height).DefaultIfEmpty().Max();
+    public override float PreferredHeight
+    {
+        get
+        {
+            var tallest = 0f;
+            foreach (var child in Members())
+                tallest = Math.Max(tallest, child.Height);
+            return tallest;
+        }
+    }
 
     /// <summary>
     /// Shares a width out: those that need more than an equal share get what they need, and the rest share what is

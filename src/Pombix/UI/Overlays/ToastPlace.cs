@@ -16,14 +16,17 @@ internal sealed class ToastPlace
 
     private const string TitleName = "txt_title";
 
+    // Kept between looks, so that a toast shown during play allocates nothing when it looks again.
     private readonly List<Rect> _obstacles = [];
     private readonly List<Component> _components = [];
+    private readonly List<Graphic> _graphics = [];
+    private readonly List<BaseWindow> _windows = [];
 
     /// <summary>The centre for a toast of this size, the bubble around it included.</summary>
     public Vector2 Find(Vector2 size, BaseWindow toast)
     {
         // Titles and buttons left in the dim behind a pop-up are spared too, while there is room.
-        foreach (var beneathToo in (bool[])[true, false])
+        foreach (var beneathToo in (ReadOnlySpan<bool>)[true, false])
         {
             Gather(toast, beneathToo);
             if (Nearest(size) is { } free)
@@ -73,8 +76,10 @@ internal sealed class ToastPlace
     private void Gather(BaseWindow toast, bool beneathToo)
     {
         _obstacles.Clear();
-        var windows = UIManager.InstanceNotAutoCreate?.GetAllShownWindows() ?? [];
-        foreach (var window in windows.OrderByDescending(window => window.MinPanelDepth))
+        _windows.Clear();
+        UIManager.InstanceNotAutoCreate?.CollectShownWindows(_windows);
+        SortTopmostFirst(_windows);
+        foreach (var window in _windows)
         {
             if (window == toast || IsOverlay(window))
                 continue;
@@ -94,15 +99,32 @@ internal sealed class ToastPlace
         }
     }
 
+    /// <summary>Deepest first; windows at one depth keep the order of their showing.</summary>
+    private static void SortTopmostFirst(List<BaseWindow> windows)
+    {
+        for (var i = 1; i < windows.Count; i++)
+        {
+            var (window, at) = (windows[i], i);
+            for (; at > 0 && windows[at - 1].MinPanelDepth < window.MinPanelDepth; at--)
+                windows[at] = windows[at - 1];
+            windows[at] = window;
+        }
+    }
+
     private static bool IsOverlay(BaseWindow window) =>
         window is Panel_Loading or Panel_Waiting or Panel_FPS or Panel_EditorConsole;
 
     /// <summary>Whether the window lays a backdrop over those beneath it.</summary>
-    private static bool Dims(BaseWindow window)
+    private bool Dims(BaseWindow window)
     {
-        var backdrop = window.SceneObject.GetAllInChildren<Graphic>()
-            .FirstOrDefault(graphic => graphic.TakesPointer && !IsButtonSized(graphic.Transform));
-        return backdrop is not null;
+        _graphics.Clear();
+        foreach (var graphic in window.SceneObject.GetAllInChildren(results: _graphics))
+        {
+            if (graphic.TakesPointer && !IsButtonSized(graphic.Transform))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool IsButtonSized(Transform item)
@@ -115,7 +137,7 @@ internal sealed class ToastPlace
     public static Rect BoundsOf(Transform item)
     {
         var (rect, min, max) = (item.Rect, new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        Vector2[] corners = [rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y)];
+        ReadOnlySpan<Vector2> corners = [rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y)];
         foreach (var corner in corners)
         {
             var point = Screen.FromWorld(item.ToWorld(corner));

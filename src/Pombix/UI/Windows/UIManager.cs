@@ -80,6 +80,9 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     /// <summary>In the order of their showing; null when there are none.</summary>
     public BaseWindow[]? GetAllShownWindows() => Base_GetAllShownWindows();
 
+    /// <summary>The same windows as <see cref="GetAllShownWindows"/>, into a list that the caller keeps.</summary>
+    public void CollectShownWindows(List<BaseWindow> results) => Base_CollectShownWindows(results);
+
     public BaseWindow? GetCurrentTopWindow() => Base_GetCurrentTopWindow();
 
     public void RefreshAllWindowsLanguage()

@@ -26,9 +26,10 @@ public sealed partial class Panel_Welcome
     private static SceneObject HomePage(Panel_Welcome w) => Group<ChildPanel_Welcome>(_ =>
     [
         Group(
-            Picture("Art/Logos/logo_en").Bind(out w.LogoObj_EN),
-            Picture("Art/Logos/logo_jp").Bind(out w.LogoObj),
-            Picture("Art/Logos/logo_kr").Bind(out w.LogoObj_KR)
+            // Every language shows the one wordmark, as its texts name the game; each keeps its own logo object.
+            Picture("Art/Logos/logo").Bind(out w.LogoObj_EN),
+            Picture("Art/Logos/logo").Bind(out w.LogoObj),
+            Picture("Art/Logos/logo").Bind(out w.LogoObj_KR)
         ).At(0, 590),
         Family().At(0, 150),
         BestScore(Theme.Paper, Text(Theme.Heading).Bind(out w.txt_highest)).At(0, -182).Bind(out w.txt_challenge),

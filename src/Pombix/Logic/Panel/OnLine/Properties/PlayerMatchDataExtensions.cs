@@ -33,11 +33,12 @@ public static class PlayerMatchDataExtensions
             VorelDebug.LogError("setMatchData fail!");
     }
 
-    /// <summary>The nickname, no longer than a player can make it in the game.</summary>
+    /// <summary>The nickname as it is shown, no longer than a player can make it in the game.</summary>
     public static string GetMatchName(this RoomPlayer player)
     {
-        var name = new StringInfo(player.Nickname);
-        return name.LengthInTextElements > LongestName ? name.SubstringByTextElements(0, LongestName) : player.Nickname;
+        var shown = ShownText.Clean(player.Nickname);
+        var name = new StringInfo(shown);
+        return name.LengthInTextElements > LongestName ? name.SubstringByTextElements(0, LongestName) : shown;
     }
 
     public static int GetMatchCount(this RoomPlayer player) =>

@@ -52,6 +52,9 @@ internal sealed unsafe class SdlEvents(SdlWindow window, InputQueue input)
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsCloseRequested = true;
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Expose();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.MovePointer(window.ToCanvas(e.motion.x, e.motion.y));
                 break;

@@ -13,7 +13,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
+    private readonly List<SKRectI> _changed = [];
     private SDL_Rect? _textArea;
+    private bool _isExposed;
 
     /// <exception cref="NoDisplayException">The desktop refuses the window.</exception>
     public SdlWindow(string title, Sprite icon)
@@ -78,9 +80,23 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (_presenter.Begin(pixels) is not { } canvas)
             return;
 
-        runtime.Draw(canvas, pixels.Width, pixels.Height);
-        _presenter.Present();
+        if (_presenter is not CpuPresenter kept)
+        {
+            runtime.Draw(canvas, pixels.Width, pixels.Height);
+            _presenter.Present();
+            return;
+        }
+
+        // A picture that is kept is drawn and shown only where it changed, and not at all if nothing did.
+        if (kept.IsBlank)
+            runtime.ForgetDrawn();
+        if (runtime.DrawChanges(canvas, pixels.Width, pixels.Height, _changed) || _isExposed)
+            kept.Present();
+        _isExposed = false;
     }
+
+    /// <summary>Shows the picture again with the next frame, for a window that lost what it showed.</summary>
+    public void Expose() => _isExposed = true;
 
     /// <summary>Turns typing on, with an input method's candidates beside an area of the canvas, or off.</summary>
     public void SetTextArea(Rect? canvasArea)

@@ -10,6 +10,7 @@ public sealed class Painter
     private readonly SKPaint _spritePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private readonly SpriteBatch _batch = new();
     private SKColor _tint = SKColors.White;
 
     internal Painter(Renderer renderer) => Renderer = renderer;
@@ -76,6 +77,28 @@ public sealed class Painter
         Canvas.Restore();
     }
 
+    /// <summary>
+    /// Draws copies of a sprite at once, from the pixels of one <paramref name="restingSize"/>: each fills the area
+    /// between minus and plus its half size, turned by its angle about its centre, and is multiplied by its tint.
+    /// </summary>
+    internal void DrawSprites(Sprite sprite, Vector2 restingSize, ReadOnlySpan<SpriteCopy> copies)
+    {
+        var raster = Rasters.Get(sprite, restingSize * RasterScale);
+        var piece = SKRect.Create(raster.Width, raster.Rows);
+        foreach (ref readonly var copy in copies)
+        {
+            var scale = 2 * copy.Half.X / raster.Width;
+            var top = -copy.Half.Y + raster.Top * (2 * copy.Half.Y / raster.Height);
+            var (sin, cos) = (copy.Sin, copy.Cos);
+            var placement = new SKRotationScaleMatrix(
+                scale * cos, -scale * sin,
+                -copy.Half.X * cos + top * sin + copy.Centre.X, copy.Half.X * sin + top * cos + copy.Centre.Y);
+            _batch.Add(placement, piece, copy.Tint.WithAlpha(copy.Tint.A * Alpha).ToSkia());
+        }
+
+        _batch.Draw(Canvas, raster.Image);
+    }
+
     public void DrawImage(SKImage image, SKRect area, Color tint) =>
         Canvas.DrawImage(image, area, Smooth, Tinted(tint));
 
@@ -84,6 +107,7 @@ public sealed class Painter
         Rasters.Dispose();
         _spritePaint.Dispose();
         _shapePaint.Dispose();
+        _batch.Dispose();
         ForgetTints();
     }
 

@@ -3,6 +3,12 @@ namespace Game;
 /// <summary>Bobs up and down, each object at a slightly different pace.</summary>
 public sealed class BubbleAnimation : Component
 {
+    /// <summary>
+    /// How often a piece takes a new place. All take it in the same frames, so that the frames between them have
+    /// nothing to draw again; each step is still well under a pixel.
+    /// </summary>
+    private const double StepsPerSecond = 20;
+
     public float speed = 1;
 
     /// <summary>How far it rises and sinks.</summary>
@@ -23,6 +29,9 @@ public sealed class BubbleAnimation : Component
         scale += 0.1f * Utils.GetRandom(-random, random);
     }
 
-    protected override void Update() =>
-        Transform.LocalPosition = _home + new Vector2(0, scale * (float)Math.Sin(offset + Time.RealElapsed * speed));
+    protected override void Update()
+    {
+        var now = Math.Floor(Time.RealElapsed * StepsPerSecond) / StepsPerSecond;
+        Transform.LocalPosition = _home + new Vector2(0, scale * (float)Math.Sin(offset + now * speed));
+    }
 }

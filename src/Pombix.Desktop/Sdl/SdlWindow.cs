@@ -90,13 +90,19 @@ internal sealed unsafe class SdlWindow : IDisposable
         // A picture that is kept is drawn and shown only where it changed, and not at all if nothing did.
         if (kept.IsBlank)
             runtime.ForgetDrawn();
-        if (runtime.DrawChanges(canvas, pixels.Width, pixels.Height, _changed) || _isExposed)
-            kept.Present();
+        if (runtime.DrawChanges(canvas, pixels.Width, pixels.Height, _changed))
+            kept.Present(_changed);
+        else if (_isExposed)
+            kept.Present(null);
         _isExposed = false;
     }
 
-    /// <summary>Shows the picture again with the next frame, for a window that lost what it showed.</summary>
-    public void Expose() => _isExposed = true;
+    /// <summary>Shows the whole picture again with the next frame, for a window that lost what it showed.</summary>
+    public void Expose()
+    {
+        _isExposed = true;
+        (_presenter as CpuPresenter)?.Expose();
+    }
 
     /// <summary>Turns typing on, with an input method's candidates beside an area of the canvas, or off.</summary>
     public void SetTextArea(Rect? canvasArea)

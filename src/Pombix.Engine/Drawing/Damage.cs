@@ -183,8 +183,11 @@ internal sealed class Damage
                 }
             }
 
-            _rectangles[first] = SKRectI.Union(_rectangles[first], _rectangles[second]);
+            // The union may take in others, or now overlap them: it is added again as any area is.
+            var union = SKRectI.Union(_rectangles[first], _rectangles[second]);
             _rectangles.RemoveAt(second);
+            _rectangles.RemoveAt(first);
+            Include(union);
         }
     }
 

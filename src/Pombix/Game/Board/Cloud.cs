@@ -176,9 +176,9 @@ public class Cloud : Component, IPombixCreater
         }
     }
 
-    /// <summary>Writes the board as saved into a list, reusing the pieces of data that it holds already, so that keeping
-    /// a board makes no more garbage than its text. The held piece is not saved, nor one on its way down, nor one lost
-    /// to physics.</summary>
+    /// <summary>Writes the board as saved into a list, reusing the pieces of data that it holds already, so that
+    /// keeping a board makes no more garbage than its text. The held piece is not saved, nor one on its way down, nor
+    /// one lost to physics.</summary>
     public void CopyFruitDatasTo(List<FruitData> saved)
     {
         var count = 0;

@@ -72,6 +72,15 @@ public abstract class Tween
             _runner.Add(this);
     }
 
+    /// <summary>Plays again from the start as a tween made now would: after every tween that is playing.</summary>
+    /// <remarks>A kept tween can stand for a new one each time, so that nothing is made for the collector.</remarks>
+    public void Renew()
+    {
+        if (!_isNested)
+            _runner.Remove(this);
+        Restart();
+    }
+
     /// <summary>Hands the tween over to a sequence, which drives it from now on.</summary>
     internal void Nest()
     {

@@ -72,6 +72,25 @@ public sealed class TweenTests
         world.Crashes.Clear();
     }
 
+    // A kept tween stands for a new one: renewed before it has left the runner, it must still run after the tweens
+    // that started before it, as a new one would, and the last one to run has the last word.
+    [Fact]
+    public void ARenewedTweenRunsAfterThoseThatStartedBeforeIt()
+    {
+        using var world = new TestWorld();
+        var box = SceneObject.Create("box", world.Root).Transform;
+        void MoveTo(float x) => box.LocalPosition = new Vector2(x, 0);
+        var ends = 0;
+        var kept = Tween.Value(box, 0, 10, 0.1f, MoveTo).OnComplete(() => ends++);
+        world.Frames();
+
+        kept.Kill();
+        Tween.Value(box, 0, 100, 0.1f, MoveTo);
+        kept.Renew();
+        world.Frames(7);
+        Assert.Equal((10, 1), (box.LocalPosition.X, ends));
+    }
+
     [Fact]
     public void AKeptSequenceReplaysWithANewCallback()
     {

@@ -144,6 +144,22 @@ public sealed class SavedRecordTests
     }
 
     [Theory]
+    [InlineData(1e-7f, "1E-07")]
+    [InlineData(1e20f, "1E+20")]
+    [InlineData(-float.MaxValue, "-3.4028235E+38")]
+    [InlineData(float.Epsilon, "1E-45")]
+    [InlineData(-0f, "-0.0")]
+    [InlineData(123456.79f, "123456.79")]
+    [InlineData(16777216f, "16777216.0")]
+    public void ARealNumberIsWrittenInItsShortestExactForm(float value, string text)
+    {
+        var json = JsonHelper.ToJson(new FruitData { posx = value });
+
+        Assert.Equal($$"""{"fruitLevel":1,"posx":{{text}},"posy":0.0}""", json);
+        Assert.Equal(value, JsonHelper.ToObject<FruitData>(json)!.posx);
+    }
+
+    [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]

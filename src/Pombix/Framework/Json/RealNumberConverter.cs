@@ -7,6 +7,9 @@ namespace JsonUtil;
 /// <summary>Writes the shortest exact form of a real number, with ".0" after a whole one; no number as 0.</summary>
 internal sealed class RealNumberConverter<T> : JsonConverter<T> where T : IFloatingPointIeee754<T>
 {
+    // The longest shortest form of a double, "-2.2250738585072014E-308", has 24 characters.
+    private const int MaxLength = 32;
+
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var number = T.CreateTruncating(reader.GetDouble());
@@ -19,7 +22,16 @@ internal sealed class RealNumberConverter<T> : JsonConverter<T> where T : IFloat
         if (!T.IsFinite(value))
             value = T.Zero;
 
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
-        writer.WriteRawValue(text.AsSpan().ContainsAny('.', 'E') ? text : text + ".0");
+        // Formatted on the stack: a board is saved often in play, and a string for each number would be garbage.
+        Span<byte> text = stackalloc byte[MaxLength];
+        if (!value.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture))
+            throw new JsonException($"{value} is longer than {MaxLength - 2} characters.");
+        if (!text[..length].ContainsAny((byte)'.', (byte)'E'))
+        {
+            ".0"u8.CopyTo(text[length..]);
+            length += 2;
+        }
+
+        writer.WriteRawValue(text[..length]);
     }
 }

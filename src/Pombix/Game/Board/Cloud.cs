@@ -176,9 +176,24 @@ public class Cloud : Component, IPombixCreater
         }
     }
 
-    /// <summary>The board as saved: not the held piece, nor one on its way down, nor one lost to physics.</summary>
-    public List<FruitData> GetFruitDatas() =>
-        [.. from piece in GetAllPXs() where IsSaved(piece) select piece.GetFruitData()];
+    /// <summary>Writes the board as saved into a list, reusing the pieces of data that it holds already, so that
+    /// keeping a board makes no more garbage than its text. The held piece is not saved, nor one on its way down, nor
+    /// one lost to physics.</summary>
+    public void CopyFruitDatasTo(List<FruitData> saved)
+    {
+        var count = 0;
+        foreach (var piece in GetAllPXs())
+        {
+            if (!IsSaved(piece))
+                continue;
+            if (count == saved.Count)
+                saved.Add(new FruitData());
+            var place = piece.Transform.Position;
+            (saved[count++] ??= new FruitData()).SetData(piece.cur_level, place.X, place.Y);
+        }
+
+        saved.RemoveRange(count, saved.Count - count);
+    }
 
     /// <summary>Whether the pieces that a save would hold are others than these, or lie elsewhere by more than so far.
     /// </summary>

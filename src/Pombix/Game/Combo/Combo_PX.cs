@@ -38,6 +38,7 @@ public sealed partial class Combo_PX : Component
         comboPool = new(rect_ComboParent, prefab_Combo, 2);
         if (sprites.Count != DigitCount)
             Log.Error("Combo图片数量不为10！");
+        sprites.ForEach(PictureReading.ReadAhead);
         combos.Clear();
     }
 

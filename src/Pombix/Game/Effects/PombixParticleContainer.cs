@@ -35,7 +35,10 @@ public sealed class PombixParticleContainer : ParticleContainer
     private void AddPool(EffectPools pools, int key, string path)
     {
         if (SimpleParticle.Load(path) is { } template)
+        {
+            PictureReading.ReadAhead(template.SceneObject);
             pools[key] = new(pombixParticleContainerParent.Transform, template, EffectsAhead);
+        }
     }
 
     private void Play(EffectPools pools, int key, Vector2 position)

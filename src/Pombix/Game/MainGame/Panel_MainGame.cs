@@ -202,8 +202,10 @@ public partial class Panel_MainGame : BaseWindow
 
         cloud.CompleteMerges();
         cloud.MakePendingPiece();
+        var board = SavedGame.data.fruitDatas;
+        cloud.CopyFruitDatasTo(board);
         SavedGame.SaveChallengeLevelData(Globals.score, cloud._tempPombix?.cur_level ?? 1, cloud._bubbleNextLvl,
-            cloud.GetFruitDatas(), LevelManger.Instance.gameStartTime, LevelManger.Instance.mergeCount);
+            board, LevelManger.Instance.gameStartTime, LevelManger.Instance.mergeCount);
     }
 
     /// <summary>Previews the piece that follows the held one.</summary>

@@ -7,7 +7,11 @@ public partial class Pombix : IContactListener
 {
     private const float MergeSeconds = 0.2f;
 
+    // The slide into a merge is one kept tween, and what it needs is kept in fields: a merge makes no garbage.
     private Tween? _mergeMove;
+    private Pombix? _mergeOther;
+    private Vector2 _mergePlace;
+    private Vector2? _mergeFrom;
 
     public virtual void OnContact(Contact contact)
     {
@@ -70,7 +74,11 @@ public partial class Pombix : IContactListener
         var place = other.Transform.LocalPosition;
         BeforeMerge(other);
         other.Recycle();
-        _mergeMove = Transform.TweenLocalPosition(place, MergeSeconds).OnComplete(() => FinishMerge(other, place));
+        (_mergeOther, _mergePlace, _mergeFrom) = (other, place, null);
+        if (_mergeMove is null)
+            _mergeMove = Tween.Value(Transform, 0, 1, MergeSeconds, Slide).OnComplete(FinishMerge);
+        else
+            _mergeMove.Renew();
 
         PlaySound(SoundDefine.merge);
         if (isAutoPlaySound && GlobalDataManager.Instance.shake)
@@ -102,8 +110,17 @@ public partial class Pombix : IContactListener
         isCollider && other.isCollider && other.cur_level == cur_level
         && other.Transform.LocalPosition.Y <= Transform.LocalPosition.Y;
 
-    private void FinishMerge(Pombix other, Vector2 place)
+    // It starts where the piece stands when the slide first moves it, as a tween of its position would.
+    private void Slide(float progress)
     {
+        _mergeFrom ??= Transform.LocalPosition;
+        Transform.LocalPosition = Vector2.Lerp(_mergeFrom.Value, _mergePlace, progress);
+    }
+
+    private void FinishMerge()
+    {
+        var (other, place) = (_mergeOther!, _mergePlace);
+        _mergeOther = null;
         var level = cur_level;
         var topLevel = GlobalDataManager.Instance.maxLevel;
         LevelManger.Instance.AddMergeCount();
@@ -113,7 +130,8 @@ public partial class Pombix : IContactListener
             PlaySound(SoundDefine.biggest_px);
         if (isAutoPlayParticle)
             PlayMergeEffect();
-        result?.CreateNewPombixByAni(level + 1, place.X, place.Y, () => afterCreatePX?.Invoke(level + 1));
+        result?.CreateNewPombixByAni(level + 1, place.X, place.Y,
+            afterCreatePX is { } created ? () => created(level + 1) : null);
 
         afterMerge?.Invoke(level);
         OnAfterMerge(other, result);

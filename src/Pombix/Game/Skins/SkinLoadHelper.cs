@@ -50,6 +50,8 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
             {
                 var isDropped = relationshipConfig.GetBySkinType(skin.SkinType)?.Level <= Cloud.curMaxLevel;
                 PXPoolManager.Instance.PreInitPool(template, isDropped ? InstancesAhead : 0);
+                PictureReading.ReadAhead(template);
+                PictureReading.ReadAhead(LoadSkinSprite(skin));
             }
         }
     }

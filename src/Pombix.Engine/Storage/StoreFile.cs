@@ -170,19 +170,26 @@ internal sealed class StoreFile : IDisposable
                 throw new InvalidDataException($"The store failed its check: {verdict}");
         }
 
-        using var transaction = _put.Transaction = _connection.BeginTransaction();
-        _put.Parameters[0].Value = CheckKey;
-        _put.Parameters[1].Value = "";
-        _put.ExecuteNonQuery();
-        using (var remove = Command("DELETE FROM entries WHERE key = $key"))
+        try
         {
-            remove.Transaction = transaction;
-            remove.Parameters.AddWithValue("$key", CheckKey);
-            if (remove.ExecuteNonQuery() != 1)
-                throw new InvalidDataException("The store did not keep what was written to it.");
-        }
+            using var transaction = _put.Transaction = _connection.BeginTransaction();
+            _put.Parameters[0].Value = CheckKey;
+            _put.Parameters[1].Value = "";
+            _put.ExecuteNonQuery();
+            using (var remove = Command("DELETE FROM entries WHERE key = $key"))
+            {
+                remove.Transaction = transaction;
+                remove.Parameters.AddWithValue("$key", CheckKey);
+                if (remove.ExecuteNonQuery() != 1)
+                    throw new InvalidDataException("The store did not keep what was written to it.");
+            }
 
-        transaction.Commit();
+            transaction.Commit();
+        }
+        catch (SqliteException error) when (!IsDamage(error))
+        {
+            // A full disk or a lock says nothing against the file: it keeps its values, and each write tries again.
+        }
     }
 
     private SqliteCommand Command(string sql) => new(sql, _connection);

@@ -83,6 +83,17 @@ internal sealed class StoreFile : IDisposable
         return aside;
     }
 
+    /// <summary>Moves a database that was set aside back to its path, over whatever was begun there.</summary>
+    public static void PutBack(string aside, string path)
+    {
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        {
+            File.Delete(path + suffix);
+            if (File.Exists(aside + suffix))
+                File.Move(aside + suffix, path + suffix);
+        }
+    }
+
     /// <summary>Every row of a damaged database that still reads as a text key with a text or a number.</summary>
     public static Dictionary<string, object> Salvage(string path) => StoreSalvage.Read(path);
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pombix.Desktop;
 
 /// <summary>Runs the game in a window until that is closed.</summary>
@@ -6,14 +8,22 @@ internal static class MainLoop
     /// <summary>A minimised game runs its frames in batches, because waking up costs more than a frame does.</summary>
     private const int MinimisedBatch = FramePacer.MaxCatchUp - 1;
 
+    /// <summary>How long after the start its garbage is given back, at the soonest: by then it has settled.</summary>
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(6);
+
+    /// <summary>How long the player must have left the game alone for a pause to pass unseen.</summary>
+    private static readonly TimeSpan UntouchedTime = TimeSpan.FromSeconds(2);
+
     public static void Run(GameHost host, QuitSignals quit)
     {
         var runtime = host.Runtime;
+        Sprites.FinishWarmUp();
         using var window = new SdlWindow("Pombix", Resources.Require<Sprite>("Art/icon"));
         using var speaker = SdlSpeaker.TryOpen(runtime.Mixer);
         var events = new SdlEvents(window, runtime.Input);
         var pacer = host.CreatePacer();
         host.StartedAgain += window.Raise;
+        var settled = Stopwatch.StartNew();
 
         while (!quit.IsRaised)
         {
@@ -30,6 +40,15 @@ internal static class MainLoop
 
             for (var due = pacer.TakeDue(); due > 0; due--)
                 host.Tick(pacer.TakeDropped());
+
+            if (settled.IsRunning && settled.Elapsed > SettlingTime
+                && (runtime.IsInBackground || Stopwatch.GetElapsedTime(events.LastInput) > UntouchedTime))
+            {
+                // Loading leaves much garbage, and a collector that has seen a busy start keeps room for more. This
+                // gives both back to the system, once, in a pause of some 30 ms.
+                settled.Stop();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
 
             window.SetTextArea(runtime.Input.TextArea);
             if (!runtime.IsInBackground)

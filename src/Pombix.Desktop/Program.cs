@@ -1,6 +1,8 @@
 using Pombix.Desktop;
 
 var link = args.FirstOrDefault();
+
+Sprites.StartWarmUp();
 try
 {
     if (Profile.TryOwn(Profile.DefaultFolder) is not { } profile)

@@ -59,6 +59,22 @@ public sealed class Runtime : IDisposable
     /// <summary>Draws the scene as large as fits into a surface of this many pixels.</summary>
     public void Draw(SKCanvas canvas, int width, int height) => Renderer.Draw(Scene, canvas, width, height);
 
+    /// <summary>
+    /// Draws only what changed since the last call, onto a canvas that still holds what that call left, and tells
+    /// where: <paramref name="changed"/> gets rectangles of pixels. Returns false, and draws nothing, if nothing did.
+    /// </summary>
+    public bool DrawChanges(SKCanvas canvas, int width, int height, List<SKRectI> changed)
+    {
+        changed.Clear();
+        if (!Renderer.DrawChanges(Scene, canvas, width, height))
+            return false;
+        changed.AddRange(Renderer.Changed);
+        return true;
+    }
+
+    /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a canvas that lost its picture.</summary>
+    public void ForgetDrawn() => Renderer.ForgetChanges();
+
     /// <summary>Reports that the window was minimised or is closing, or that it is back.</summary>
     public void SetBackground(bool inBackground)
     {

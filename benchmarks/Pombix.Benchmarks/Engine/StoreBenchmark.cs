@@ -9,6 +9,8 @@ internal sealed class StoreBenchmark : IBenchmark
 {
     private const int Writes = 2000;
     private const int Opens = 200;
+    private const double SlowWrite = 4;
+    private const int ListedSlow = 8;
 
     public string Name => "store";
 
@@ -49,8 +51,13 @@ internal sealed class StoreBenchmark : IBenchmark
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
+        // A frame has 16.7 ms: how often a write takes a good part of one says more than the worst alone.
+        var slow = times.Select((time, i) => (Time: time, Write: i)).Where(write => write.Time > SlowWrite).ToList();
         Array.Sort(times);
         var (median, p99) = (times[count / 2], times[count * 99 / 100]);
         Console.WriteLine($"{what}: median {median:F3} ms, p99 {p99:F3} ms, worst {times[^1]:F1} ms");
+        var listed = slow.Take(ListedSlow).Select(write => $"{write.Time:F1} ms at {write.Write}")
+            .Concat(slow.Count > ListedSlow ? ["..."] : []);
+        Console.WriteLine($"  above {SlowWrite} ms: {slow.Count} of {count} ({string.Join(", ", listed)})");
     }
 }

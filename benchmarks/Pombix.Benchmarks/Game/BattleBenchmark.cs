@@ -1,6 +1,7 @@
 using Game;
 using PanelMain;
 using Pombix.Engine;
+using SkiaSharp;
 
 namespace Pombix.Benchmarks;
 
@@ -9,6 +10,8 @@ internal sealed class BattleBenchmark : IBenchmark
 {
     private const int PlayedFrames = 50 * 60;
     private const int FullFrames = 600;
+    private const int Width = 540;
+    private const int Height = 960;
 
     /// <summary>A piece is at rest once it has kept its place from one report to the next.</summary>
     private const int FramesAtRest = 70;
@@ -34,9 +37,23 @@ internal sealed class BattleBenchmark : IBenchmark
         BattleSession.Fill(computer);
         var tumbling = GameFrameBenchmark.Measure(FullFrames / 4, game.Tick);
         var playing = GameFrameBenchmark.Measure(FullFrames, game.Tick);
+
+        // Drawn as a window draws: only what changed, onto the picture that it keeps.
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var changed = new List<SKRectI>();
+        void TickAndDraw()
+        {
+            game.Tick();
+            game.Runtime.DrawChanges(surface.Canvas, Width, Height, changed);
+        }
+
+        // The first frames turn every picture into pixels.
+        GameFrameBenchmark.Measure(FullFrames / 4, TickAndDraw);
+        var drawn = GameFrameBenchmark.Measure(FullFrames, TickAndDraw);
         Console.WriteLine($"{game.OwnDropper.GetAllPXs().Count} + {computer.GetAllPXs().Count} + " +
             $"{mirror.Pieces.Count} pieces, the battle {GameMediation.m_GameOnlineState}");
         Console.WriteLine($"All tumbling, not drawn: {tumbling}\nIn play, not drawn: {playing}");
+        Console.WriteLine($"In play, drawn at {Width} x {Height}: {drawn}");
     }
 
     private static IEnumerable<float> MirrorErrors(BattleSession game, Cloud computer, ShowBoxView mirror)

@@ -19,11 +19,13 @@ internal sealed class GameFrameBenchmark : IBenchmark
     {
         await using var game = new GameSession();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var changed = new List<SKRectI>();
 
+        // As a window draws: only what changed, onto the picture that it keeps.
         void TickAndDraw()
         {
             game.Tick();
-            game.Runtime.Draw(surface.Canvas, Width, Height);
+            game.Runtime.DrawChanges(surface.Canvas, Width, Height, changed);
         }
 
         // The first round warms the code, the pools and the pictures up.

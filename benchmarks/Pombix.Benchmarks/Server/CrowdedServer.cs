@@ -8,8 +8,12 @@ namespace Pombix.Benchmarks;
 internal sealed class CrowdedServer(GameServer server, DirectoryInfo data, int players) : IAsyncDisposable
 {
     public const int MaxStoredValue = 1_000_000;
+    private const long Scatter = 2654435761;
 
     public int Players => players;
+
+    /// <summary>The players from the first place down: <see cref="Fill"/> ranks them alike on every board.</summary>
+    private int[] Order => field ??= [.. Enumerable.Range(1, players).OrderBy(id => Key(id)).ThenBy(id => id)];
 
     public ProtocolClient Client { get; } = new(server.Url, server.PublicKey, server.PassPhrase, TimeProvider.System);
 
@@ -23,6 +27,15 @@ internal sealed class CrowdedServer(GameServer server, DirectoryInfo data, int p
 
     public string AnyUser() => $"{Random.Shared.Next(1, players + 1):D36}";
 
+    /// <summary>Any player with a place, or any without: a read for one of them is done another way.</summary>
+    public string AnyUser(bool ranked)
+    {
+        var at = ranked
+            ? Random.Shared.Next(Leaderboards.RankedPlaces)
+            : Random.Shared.Next(Leaderboards.RankedPlaces, players);
+        return $"{Order[at]:D36}";
+    }
+
     /// <summary>One who has a place, and so real neighbours, on every board.</summary>
     public async Task<string> RankedUserAsync() =>
         (string)(await Client.ReadAsync(rankId: 5))["Rank"]!.AsArray()[^1]!["UserID"]!;
@@ -33,6 +46,8 @@ internal sealed class CrowdedServer(GameServer server, DirectoryInfo data, int p
         await server.DisposeAsync();
         data.Delete(recursive: true);
     }
+
+    private static long Key(int id) => id * Scatter % MaxStoredValue;
 
     // In bulk, since a million posts would take many minutes. The next start builds the dropped index again.
     private static int Fill(Sql sql, int players)
@@ -49,7 +64,7 @@ internal sealed class CrowdedServer(GameServer server, DirectoryInfo data, int p
             sql.Execute($"""
                 INSERT INTO entries
                 SELECT id, {board.Id}, {board.PeriodAt(DateTimeOffset.UtcNow)},
-                    {best} + id * 2654435761 % {MaxStoredValue}, id
+                    {best} + id * {Scatter} % {MaxStoredValue}, id
                 FROM players
                 """);
         }

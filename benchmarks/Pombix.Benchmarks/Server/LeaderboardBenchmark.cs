@@ -27,8 +27,12 @@ internal sealed class LeaderboardBenchmark : IBenchmark
         [
             ("lists", server => server.Client.ReadAsync(rankId: Random.Shared.Next(3, 6))),
             ("neighbours of a ranked player", server => server.Client.ReadAsync(rankId: 7, ranked[server])),
-            ("neighbours of any player", server => server.Client.ReadAsync(rankId: 7, server.AnyUser())),
-            ("own places of any player", server => server.Client.ReadAsync(rankId: 0, server.AnyUser())),
+            // Most of a million players have no place, and a read for one of them takes a short cut: each side
+            // reads players of one kind, so that the two compare.
+            ("neighbours of any ranked player", server => server.Client.ReadAsync(rankId: 7, server.AnyUser(true))),
+            ("neighbours of any unranked player", server => server.Client.ReadAsync(rankId: 7, server.AnyUser(false))),
+            ("own places of any ranked player", server => server.Client.ReadAsync(rankId: 0, server.AnyUser(true))),
+            ("own places of any unranked player", server => server.Client.ReadAsync(rankId: 0, server.AnyUser(false))),
         ];
         foreach (var (name, read) in reads)
             await CompareAsync(name, read, small, large);

@@ -43,6 +43,15 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
     }
 
+    /// <summary>Whether the system may draw OpenGL on a graphics card, judged without loading a driver.</summary>
+    /// <remarks>
+    /// Linux reaches a card through direct rendering's device files, or the files of one maker's own driver, or
+    /// under Windows through one more; with none of them, its OpenGL is emulated.
+    /// </remarks>
+    public static bool MayHaveHardware() => !OperatingSystem.IsLinux()
+        || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri").Any())
+        || File.Exists("/dev/nvidiactl") || File.Exists("/dev/dxg");
+
     /// <summary>Gives null if the window has no OpenGL that works.</summary>
     /// <param name="window">A window that was made for OpenGL.</param>
     /// <param name="acceptEmulated">Whether to settle for an OpenGL that itself runs on the processor.</param>

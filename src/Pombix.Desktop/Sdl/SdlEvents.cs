@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,6 +12,9 @@ internal sealed unsafe class SdlEvents(SdlWindow window, InputQueue input)
     private bool _isPressed;
 
     public bool IsCloseRequested { get; private set; }
+
+    /// <summary>When the player last pressed, released, scrolled or typed: a <see cref="Stopwatch"/> stamp.</summary>
+    public long LastInput { get; private set; } = Stopwatch.GetTimestamp();
 
     public void Pump()
     {
@@ -38,10 +42,18 @@ internal sealed unsafe class SdlEvents(SdlWindow window, InputQueue input)
 
     private void Handle(SDL_Event e)
     {
+        if (e.Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            or SDL_EventType.SDL_EVENT_MOUSE_WHEEL or SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_TEXT_INPUT)
+            LastInput = Stopwatch.GetTimestamp();
+
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsCloseRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Expose();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.MovePointer(window.ToCanvas(e.motion.x, e.motion.y));

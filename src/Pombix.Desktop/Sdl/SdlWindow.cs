@@ -13,15 +13,20 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
+    private readonly List<SKRectI> _changed = [];
     private SDL_Rect? _textArea;
+    private bool _isExposed;
 
     /// <exception cref="NoDisplayException">The desktop refuses the window.</exception>
     public SdlWindow(string title, Sprite icon)
     {
         // "gl" insists on OpenGL even where it is emulated, and "cpu" passes over a driver that draws wrongly.
+        // Without either, OpenGL is tried only where a graphics card may be behind it: a rejected driver stays
+        // loaded, and an emulated one brings a compiler of some 60 MB with it.
         var choice = Environment.GetEnvironmentVariable("POMBIX_RENDERER");
+        var tryGl = choice == "gl" || (choice != "cpu" && GlPresenter.MayHaveHardware());
         GlPresenter.RequestFormat();
-        _window = choice == "cpu" ? null : Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _window = tryGl ? Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (_window is not null && GlPresenter.TryCreate(_window, acceptEmulated: choice == "gl") is { } gl)
         {
             _presenter = gl;
@@ -75,8 +80,28 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (_presenter.Begin(pixels) is not { } canvas)
             return;
 
-        runtime.Draw(canvas, pixels.Width, pixels.Height);
-        _presenter.Present();
+        if (_presenter is not CpuPresenter kept)
+        {
+            runtime.Draw(canvas, pixels.Width, pixels.Height);
+            _presenter.Present();
+            return;
+        }
+
+        // A picture that is kept is drawn and shown only where it changed, and not at all if nothing did.
+        if (kept.IsBlank)
+            runtime.ForgetDrawn();
+        if (runtime.DrawChanges(canvas, pixels.Width, pixels.Height, _changed))
+            kept.Present(_changed);
+        else if (_isExposed)
+            kept.Present(null);
+        _isExposed = false;
+    }
+
+    /// <summary>Shows the whole picture again with the next frame, for a window that lost what it showed.</summary>
+    public void Expose()
+    {
+        _isExposed = true;
+        (_presenter as CpuPresenter)?.Expose();
     }
 
     /// <summary>Turns typing on, with an input method's candidates beside an area of the canvas, or off.</summary>

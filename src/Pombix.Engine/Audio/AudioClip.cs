@@ -1,49 +1,121 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Pombix.Engine;
 
-/// <summary>A sound held in memory, in the one format that the mixer plays: 16-bit stereo at its sample rate.</summary>
-public sealed class AudioClip(string name, short[] samples)
+/// <summary>A sound in the one format that the mixer plays: 16-bit stereo at its sample rate.</summary>
+/// <remarks>It is held in memory, or, opened from a file, read from there a little at a time as it plays.</remarks>
+public sealed class AudioClip
 {
-    public string Name => name;
+    /// <summary>Enough for the chunks that precede the samples in any file that we make.</summary>
+    private const int HeadBytes = 4096;
 
-    /// <summary>Left and right in turn.</summary>
-    public ReadOnlySpan<short> Samples => samples;
+    private readonly short[]? _samples;
+    private readonly SafeFileHandle? _file;
+    private readonly long _samplesAt;
+
+    public AudioClip(string name, short[] samples)
+    {
+        Name = name;
+        _samples = samples;
+        SampleCount = samples.Length;
+    }
+
+    private AudioClip(string name, SafeFileHandle file, long samplesAt, int sampleCount)
+    {
+        Name = name;
+        _file = file;
+        _samplesAt = samplesAt;
+        SampleCount = sampleCount;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Left and right count one each.</summary>
+    public int SampleCount { get; }
 
     /// <summary>In seconds.</summary>
-    public float Length => (float)samples.Length / (AudioMixer.Channels * AudioMixer.SampleRate);
+    public float Length => (float)SampleCount / (AudioMixer.Channels * AudioMixer.SampleRate);
 
     /// <exception cref="InvalidDataException">The file is damaged or in another format.</exception>
     public static AudioClip FromWav(string name, ReadOnlySpan<byte> file)
     {
-        if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
+        var (at, size) = FindSamples(name, file, file.Length);
+        return new AudioClip(name, MemoryMarshal.Cast<byte, short>(file.Slice(at, size)).ToArray());
+    }
+
+    /// <summary>Reads only the head of the file now; the samples are read as they are played.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged or in another format.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static AudioClip OpenWav(string name, string path)
+    {
+        var file = File.OpenHandle(path);
+        try
+        {
+            Span<byte> head = stackalloc byte[HeadBytes];
+            var (at, size) = FindSamples(name, head[..RandomAccess.Read(file, head, 0)], RandomAccess.GetLength(file));
+            return new AudioClip(name, file, at, size / sizeof(short));
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Gives the samples from a position on: as many as there are in memory, or as many as fit in the scratch
+    /// buffer, read into it. Empty at the end, or where the file can no longer be read.
+    /// </summary>
+    public ReadOnlySpan<short> Read(int position, Span<short> scratch)
+    {
+        if (_samples is not null)
+            return _samples.AsSpan(Math.Clamp(position, 0, SampleCount));
+
+        var wanted = scratch[..Math.Clamp(SampleCount - position, 0, scratch.Length)];
+        try
+        {
+            var bytes = RandomAccess.Read(_file!, MemoryMarshal.AsBytes(wanted), _samplesAt + position * 2L);
+            return wanted[..(bytes / sizeof(short) / AudioMixer.Channels * AudioMixer.Channels)];
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Where the samples lie in a file whose head is given, and how many bytes they take.</summary>
+    private static (int At, int Size) FindSamples(string name, ReadOnlySpan<byte> head, long length)
+    {
+        if (head.Length < 12 || !head.StartsWith("RIFF"u8) || !head[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException($"The sound '{name}' is no WAV file.");
 
-        var format = MemoryMarshal.Cast<byte, ushort>(Chunk(file, "fmt "u8));
+        var (formatAt, formatSize) = Chunk(head, length, "fmt "u8);
+        var formatBytes = head.Slice(formatAt, Math.Min(formatSize, head.Length - formatAt));
+        var format = MemoryMarshal.Cast<byte, ushort>(formatBytes);
         if (format is not [1, AudioMixer.Channels, AudioMixer.SampleRate, 0, _, _, _, 16, ..])
             throw new InvalidDataException($"The sound '{name}' is not uncompressed 16-bit stereo at 44.1 kHz.");
 
-        var data = MemoryMarshal.Cast<byte, short>(Chunk(file, "data"u8));
-        if (data.IsEmpty || data.Length % AudioMixer.Channels != 0)
+        var (at, size) = Chunk(head, length, "data"u8);
+        if (size == 0 || size % (AudioMixer.Channels * sizeof(short)) != 0)
             throw new InvalidDataException($"The sound '{name}' is empty or cut short.");
-
-        return new AudioClip(name, data.ToArray());
+        return (at, size);
     }
 
-    /// <summary>The contents of the first chunk with that tag; empty if there is no whole one.</summary>
-    private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> tag)
+    /// <summary>Where the first whole chunk with that tag lies, if its header is in the head.</summary>
+    private static (int At, int Size) Chunk(ReadOnlySpan<byte> head, long length, ReadOnlySpan<byte> tag)
     {
-        for (var at = 12; at + 8 <= file.Length;)
+        for (var at = 12; at + 8 <= head.Length;)
         {
-            var size = BinaryPrimitives.ReadInt32LittleEndian(file[(at + 4)..]);
-            if (size < 0 || size > file.Length - at - 8)
+            var size = BinaryPrimitives.ReadInt32LittleEndian(head[(at + 4)..]);
+            if (size < 0 || size > length - at - 8)
                 break;
-            if (file[at..].StartsWith(tag))
-                return file.Slice(at + 8, size);
+            if (head[at..].StartsWith(tag))
+                return (at + 8, size);
             at += 8 + size + size % 2;
         }
 
-        return [];
+        return (0, 0);
     }
 }

@@ -46,6 +46,13 @@ internal sealed class TextCursor(Label label) : Graphic
         return label.Fit.Text.IndexAt((x - XOf(0)) / label.FittedFontSize);
     }
 
+    protected internal override int? Look =>
+        HashCode.Combine(Caret, Span, IsComposing, HintStart, label.Fit, label.Scroll, label.Color, IsCaretLit);
+
+    private bool IsCaretLit => (Time.RealElapsed - _blinkStart) % BlinkSeconds < BlinkSeconds / 2;
+
+    protected internal override SKRect Reach(SKRect bounds) => SKRect.Inflate(bounds, CaretWidth, CaretWidth);
+
     protected internal override void Draw(Painter painter)
     {
         var (fit, bounds) = (label.Fit, painter.Bounds);
@@ -57,7 +64,7 @@ internal sealed class TextCursor(Label label) : Graphic
         else if (span.Width > 0)
             painter.Canvas.DrawRect(span, painter.Fill(label.Color.WithAlpha(SelectionAlpha)));
 
-        if ((Time.RealElapsed - _blinkStart) % BlinkSeconds < BlinkSeconds / 2)
+        if (IsCaretLit)
         {
             var caret = line with { Left = Edge(Caret) - CaretWidth / 2, Right = Edge(Caret) + CaretWidth / 2 };
             painter.Canvas.DrawRoundRect(caret, CaretWidth / 2, CaretWidth / 2, painter.Fill(label.Color));

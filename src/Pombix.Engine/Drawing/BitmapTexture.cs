@@ -30,5 +30,7 @@ public sealed class BitmapTexture(SKImage image) : Texture
         Image.Dispose();
     }
 
+    internal override int? Look => HashCode.Combine(Image, IsDestroyed);
+
     internal override void Draw(Painter painter, Color tint) => painter.DrawImage(Image, painter.Bounds, tint);
 }

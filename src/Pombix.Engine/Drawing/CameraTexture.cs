@@ -5,6 +5,8 @@ internal sealed class CameraTexture(Camera camera) : Texture
 {
     public override Vector2 Size => camera.ViewSize / Screen.MetresPerUnit;
 
+    internal override int? Look => camera.IsRunning ? Runtime.Current.Renderer.InsetLook(camera) : 0;
+
     internal override void Draw(Painter painter, Color tint)
     {
         if (camera.IsRunning)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pombix.Engine;
 
 /// <summary>A component that draws in its object's rectangle.</summary>
@@ -10,5 +12,14 @@ public abstract class Graphic : Component
     /// <summary>Whether the rectangle catches the pointer, seen or not. Off unless asked for.</summary>
     public bool TakesPointer { get; set; }
 
+    /// <summary>
+    /// Sums up whatever else than its placement, colour, opacity and clip the drawing depends on, so that a graphic
+    /// is drawn again only when this changes or those do. Null, as by default, has it drawn again in every frame.
+    /// </summary>
+    protected internal virtual int? Look => null;
+
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>What <see cref="Draw"/> may cover, in the painter's units, given the rectangle.</summary>
+    protected internal virtual SKRect Reach(SKRect bounds) => bounds;
 }

@@ -36,6 +36,9 @@ public class Image : Graphic, ILayoutElement
             Transform.Size = Sprite.Size;
     }
 
+    protected internal override int? Look => HashCode.Combine(
+        HashCode.Combine(Sprite, KeepAspect, Slices, CornerRadius), BorderWidth, BorderColor, FillAmount, FillMode);
+
     protected internal override void Draw(Painter painter)
     {
         var area = painter.Bounds;

@@ -7,9 +7,17 @@ public sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>
+    /// Pixels from which a copy is drawn alone, from pixels tinted beforehand: a batch blends each pixel at several
+    /// times the cost, which only pays for small copies.
+    /// </summary>
+    private const float LargeCopy = 48 * 48;
+
     private readonly SKPaint _spritePaint = new();
+    private readonly SKPaint _copyPaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private readonly SpriteBatch _batch = new();
     private SKColor _tint = SKColors.White;
 
     internal Painter(Renderer renderer) => Renderer = renderer;
@@ -76,6 +84,47 @@ public sealed class Painter
         Canvas.Restore();
     }
 
+    /// <summary>
+    /// Draws copies of a sprite at once, from the pixels of one <paramref name="restingSize"/>: each fills the area
+    /// between minus and plus its half size, turned by its angle about its centre, and is multiplied by its tint.
+    /// </summary>
+    internal void DrawSprites(
+        Sprite sprite, Vector2 restingSize, ReadOnlySpan<SpriteCopy> copies, float largeCopy = LargeCopy)
+    {
+        var raster = Rasters.Get(sprite, restingSize * RasterScale);
+        var piece = SKRect.Create(raster.Width, raster.Rows);
+        var matrix = Canvas.TotalMatrix;
+        var pixelsPerArea = Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY);
+        foreach (ref readonly var copy in copies)
+        {
+            var tint = copy.Tint.WithAlpha(copy.Tint.A * Alpha).ToSkia();
+            if (tint.Alpha == 0)
+                continue;
+
+            var scale = 2 * copy.Half.X / raster.Width;
+            var top = -copy.Half.Y + raster.Top * (2 * copy.Half.Y / raster.Height);
+            var (sin, cos) = (copy.Sin, copy.Cos);
+            var placement = new SKRotationScaleMatrix(
+                scale * cos, -scale * sin,
+                -copy.Half.X * cos + top * sin + copy.Centre.X, copy.Half.X * sin + top * cos + copy.Centre.Y);
+            if (4 * copy.Half.X * copy.Half.Y * pixelsPerArea < largeCopy)
+            {
+                _batch.Add(placement, piece, tint);
+                continue;
+            }
+
+            // What is drawn together keeps its order, so those before this one go first.
+            _batch.Draw(Canvas, raster.Image);
+            var tinted = Rasters.Tinted(sprite, raster, tint.WithAlpha(0xff));
+            _copyPaint.Color = SKColors.White.WithAlpha(tint.Alpha);
+            Canvas.SetMatrix(matrix.PreConcat(placement.ToMatrix()));
+            Canvas.DrawImage(tinted.Image, 0, 0, Smooth, _copyPaint);
+            Canvas.SetMatrix(matrix);
+        }
+
+        _batch.Draw(Canvas, raster.Image);
+    }
+
     public void DrawImage(SKImage image, SKRect area, Color tint) =>
         Canvas.DrawImage(image, area, Smooth, Tinted(tint));
 
@@ -83,7 +132,9 @@ public sealed class Painter
     {
         Rasters.Dispose();
         _spritePaint.Dispose();
+        _copyPaint.Dispose();
         _shapePaint.Dispose();
+        _batch.Dispose();
         ForgetTints();
     }
 

@@ -29,6 +29,18 @@ internal sealed class Raster : IDisposable
         Rows = rows;
     }
 
+    /// <summary>The pixels of <paramref name="plain"/>, their colours multiplied by an opaque hue.</summary>
+    public Raster(Raster plain, SKColor hue)
+    {
+        (Width, Height, Top, Rows) = (plain.Width, plain.Height, plain.Top, plain.Rows);
+        var format = new SKImageInfo(Width, Rows, SKColorType.Bgra8888, plain.Image.AlphaType);
+        using var surface = SKSurface.Create(format);
+        using var filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(plain.Image, 0, 0, SKSamplingOptions.Default, paint);
+        Image = surface.Snapshot();
+    }
+
     public SKImage Image { get; }
     public int Width { get; }
     public int Height { get; }

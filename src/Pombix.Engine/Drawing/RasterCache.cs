@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pombix.Engine;
 
 /// <summary>Keeps rasters within a memory budget, dropping those longest unused.</summary>
@@ -6,16 +8,36 @@ internal sealed class RasterCache : IDisposable
     private const long BudgetInPixels = 8_000_000;
     private const int LongestSide = 4096;
 
-    private readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> _rasters = [];
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height, SKColor Hue), Raster> _rasters = [];
     private long _pixels;
     private long _pass;
 
     public Raster Get(Sprite sprite, Vector2 pixelSize)
     {
-        var key = (sprite, Side(pixelSize.X), Side(pixelSize.Y));
+        var key = (sprite, Side(pixelSize.X), Side(pixelSize.Y), default(SKColor));
         if (!_rasters.TryGetValue(key, out var raster))
         {
             _rasters[key] = raster = new Raster(sprite, key.Item2, key.Item3);
+            _pixels += raster.Width * raster.Rows;
+        }
+
+        raster.LastUsed = _pass;
+        return raster;
+    }
+
+    /// <summary>
+    /// A sprite's pixels with their colours multiplied by an opaque <paramref name="hue"/>, for one that
+    /// <see cref="Get"/> gave. A tint applied while drawing costs the CPU several times what the copy does.
+    /// </summary>
+    public Raster Tinted(Sprite sprite, Raster plain, SKColor hue)
+    {
+        if (hue == SKColors.White)
+            return plain;
+
+        var key = (sprite, plain.Width, plain.Height, hue);
+        if (!_rasters.TryGetValue(key, out var raster))
+        {
+            _rasters[key] = raster = new Raster(plain, hue);
             _pixels += raster.Width * raster.Rows;
         }
 
@@ -45,9 +67,9 @@ internal sealed class RasterCache : IDisposable
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
 
-    private KeyValuePair<(Sprite, int, int), Raster> Oldest()
+    private KeyValuePair<(Sprite, int, int, SKColor), Raster> Oldest()
     {
-        KeyValuePair<(Sprite, int, int), Raster> oldest = default;
+        KeyValuePair<(Sprite, int, int, SKColor), Raster> oldest = default;
         foreach (var entry in _rasters)
         {
             if (oldest.Value is null || entry.Value.LastUsed < oldest.Value.LastUsed)

@@ -5,6 +5,8 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
+    protected internal override int? Look => Texture.IsAlive() ? Texture.Look : 0;
+
     protected internal override void Draw(Painter painter)
     {
         if (Texture.IsAlive())

@@ -8,5 +8,8 @@ public abstract class Texture : IDestroyable
 
     public virtual void Destroy() => IsDestroyed = true;
 
+    /// <summary>As a graphic's look: what the picture depends on, or null if it may change in any frame.</summary>
+    internal abstract int? Look { get; }
+
     internal abstract void Draw(Painter painter, Color tint);
 }

@@ -12,6 +12,7 @@ public sealed class ParticleEmitter : Graphic
     private const int MaxParticles = 1000;
 
     private readonly List<Particle> _particles = [];
+    private readonly List<SpriteCopy> _copies = [];
     private bool _isEmitting;
     private float _time;
     private float _owed;
@@ -101,35 +102,77 @@ public sealed class ParticleEmitter : Graphic
         Stopped?.Invoke();
     }
 
+    // Particles move in every frame they live, and there is nothing to draw without them.
+    protected internal override int? Look => _particles.Count > 0 ? null : 0;
+
+    protected internal override SKRect Reach(SKRect bounds)
+    {
+        var shape = Shape;
+        var reach = SKRect.Empty;
+        foreach (ref readonly var particle in Particles)
+        {
+            // Turned any way, a particle stays within the circle around its corners.
+            var radius = (shape * HalfSize(particle)).Length();
+            var place = new SKRect(
+                particle.Position.X - radius, -particle.Position.Y - radius,
+                particle.Position.X + radius, -particle.Position.Y + radius);
+            reach = reach.IsEmpty ? place : SKRect.Union(reach, place);
+        }
+
+        return InWorldSpace && !reach.IsEmpty && FromWorld() is { } fromWorld ? fromWorld.MapRect(reach) : reach;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var toPixels = painter.Matrix;
         if (InWorldSpace)
         {
-            if (_particles.Count == 0 || !Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
+            if (_particles.Count == 0 || FromWorld() is not { } fromWorld)
                 return;
-            var m = Matrix3x2.CreateScale(Screen.MetresPerUnit) * toLocal;
-            toPixels = toPixels.PreConcat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+            toPixels = toPixels.PreConcat(fromWorld);
         }
 
-        var shape = new Vector2(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);
+        var shape = Shape;
         var restingSize = shape * Math.Max(Size.From, Size.To);
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;
-            var half = shape * (particle.Size * (SizeOverLife?.Evaluate(life) ?? 1) / 2);
+            var half = shape * HalfSize(particle);
             var color = particle.Color * Color.WithAlpha(Alpha * (AlphaOverLife?.Evaluate(life) ?? 1));
             if (half.X <= 0 || color.A <= 0)
                 continue;
 
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
-            var placement = new SKMatrix(cos, sin, particle.Position.X, -sin, cos, -particle.Position.Y, 0, 0, 1);
-            painter.Canvas.SetMatrix(toPixels.PreConcat(placement));
-            if (Sprite is null)
-                painter.Canvas.DrawCircle(0, 0, half.X, painter.Fill(color));
-            else
-                painter.DrawSprite(Sprite, restingSize, new SKRect(-half.X, -half.Y, half.X, half.Y), color);
+            var centre = new SKPoint(particle.Position.X, -particle.Position.Y);
+            if (Sprite is not null)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
+                _copies.Add(new SpriteCopy(centre, half, sin, cos, color));
+                continue;
+            }
+
+            painter.Canvas.SetMatrix(toPixels);
+            painter.Canvas.DrawCircle(centre, half.X, painter.Fill(color));
         }
+
+        if (Sprite is null)
+            return;
+        painter.Canvas.SetMatrix(toPixels);
+        painter.DrawSprites(Sprite, restingSize, CollectionsMarshal.AsSpan(_copies));
+        _copies.Clear();
+    }
+
+    private Vector2 Shape => new(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);
+
+    private float HalfSize(in Particle particle) =>
+        particle.Size * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1) / 2;
+
+    /// <summary>From the world's canvas units, y down, to the emitter's own units, y down.</summary>
+    private SKMatrix? FromWorld()
+    {
+        if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
+            return null;
+        var m = Matrix3x2.CreateScale(Screen.MetresPerUnit) * toLocal;
+        return new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
     }
 
     private static void PlayAll(Transform root)

@@ -6,6 +6,9 @@ namespace Pombix.Engine;
 /// <summary>The state behind <see cref="Resources"/>: the content folder's index, and what is loaded.</summary>
 internal sealed class AssetStore
 {
+    /// <summary>A sound longer than a few seconds plays from its file, rather than lie in memory whole.</summary>
+    private const int StreamedSound = 1 << 20;
+
     private readonly Dictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _folders = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, List<object>> _loaded = new(StringComparer.OrdinalIgnoreCase);
@@ -64,6 +67,8 @@ internal sealed class AssetStore
             return prototype;
         if (type == typeof(SpriteAtlas) || FindFile(path) is not { } file)
             return _folders.Contains(path) ? new SpriteAtlas(path) : null;
+        if (type != typeof(TextAsset) && Path.GetExtension(file) == ".wav" && new FileInfo(file).Length > StreamedSound)
+            return AudioClip.OpenWav(Path.GetFileNameWithoutExtension(file), file);
         return Decode(path, file, File.ReadAllBytes(file), type);
     }
 

@@ -17,6 +17,7 @@ internal sealed class StoreFile : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
+    private StoreCheckpoints? _checkpoints;
 
     private StoreFile(string path)
     {
@@ -114,6 +115,10 @@ internal sealed class StoreFile : IDisposable
         }
 
         transaction.Commit();
+        if (_checkpoints is { HasFailed: true })
+            WriteOwnCheckpoints();
+        else
+            _checkpoints?.Written();
     }
 
     public void Execute(string sql)
@@ -124,6 +129,7 @@ internal sealed class StoreFile : IDisposable
 
     public void Dispose()
     {
+        _checkpoints?.Dispose();
         _put.Dispose();
         _connection.Dispose();
     }
@@ -144,6 +150,8 @@ internal sealed class StoreFile : IDisposable
                 """);
             values = file.ReadAll();
             file.Check();
+            if (locking == "NORMAL")
+                file.LeaveCheckpointsToAThread();
             return file;
         }
         catch
@@ -201,6 +209,29 @@ internal sealed class StoreFile : IDisposable
         {
             // A full disk or a lock says nothing against the file: it keeps its values, and each write tries again.
         }
+    }
+
+    /// <summary>Checkpoints on a thread of their own need the shared index that normal locking keeps.</summary>
+    private void LeaveCheckpointsToAThread()
+    {
+        try
+        {
+            _checkpoints = new StoreCheckpoints(_connection.ConnectionString);
+            Execute("PRAGMA wal_autocheckpoint = 0");
+        }
+        catch (SqliteException)
+        {
+            // The writer keeps making its own, as it does by default.
+            _checkpoints?.Dispose();
+            _checkpoints = null;
+        }
+    }
+
+    private void WriteOwnCheckpoints()
+    {
+        _checkpoints?.Dispose();
+        _checkpoints = null;
+        Execute("PRAGMA wal_autocheckpoint = 1000");
     }
 
     private SqliteCommand Command(string sql) => new(sql, _connection);

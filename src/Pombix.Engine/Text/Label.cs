@@ -15,6 +15,9 @@ public class Label : Graphic, ILayoutElement
     private TextFit? _columnFit;
     private TextPicture? _picture;
     private Vector3 _pose;
+    private long _poseFrame = -1;
+    private bool _isMoving;
+    private bool _drawnInMotion;
 
     /// <summary>It is read afresh for every drawing, so an override may compute it.</summary>
     public virtual string Text { get => _text; set => _text = value ?? ""; }
@@ -76,8 +79,23 @@ public class Label : Graphic, ILayoutElement
         }
     }
 
+    // Text drawn in motion is drawn sharp again once it stands still, whether it moves or not.
+    protected internal override int? Look => _drawnInMotion ? null : HashCode.Combine(Fit, OutlineColor, Scroll);
+
+    protected internal override SKRect Reach(SKRect bounds)
+    {
+        if (Scroll is not null)
+            return bounds;
+
+        var glyphs = TextPicture.Bounds(Fit);
+        glyphs.Offset(bounds.Left, bounds.Top);
+        glyphs.Inflate(Fit.FontSize * 0.25f, 0);
+        return SKRect.Union(bounds, glyphs);
+    }
+
     protected internal override void Draw(Painter painter)
     {
+        _drawnInMotion = false;
         if (Alpha <= 0 || Shaped.Clusters.Length == 0)
             return;
 
@@ -94,7 +112,7 @@ public class Label : Graphic, ILayoutElement
             canvas.ClipRect(painter.Bounds);
         canvas.Translate(painter.Bounds.Left - (Scroll ?? 0), painter.Bounds.Top);
         var ink = new TextInk(Color.WithAlpha(1).ToSkia(), OutlineColor.ToSkia());
-        if (TrackPose(painter))
+        if (_drawnInMotion = TrackPose(painter))
             _picture.DrawInMotion(painter, ink, Alpha);
         else
             _picture.Draw(canvas, ink, Alpha * painter.Alpha);
@@ -103,15 +121,21 @@ public class Label : Graphic, ILayoutElement
 
     protected override void OnDestroy() => _picture?.Dispose();
 
-    /// <summary>Whether the label is scaled or turned, and otherwise than when it was last drawn.</summary>
+    /// <summary>
+    /// Whether the label is scaled or turned, and otherwise than when it was last drawn. Drawn again in the same frame
+    /// and pose, it gets the same answer, so that any picture of a frame shows the same.
+    /// </summary>
     private bool TrackPose(Painter painter)
     {
         var matrix = painter.Matrix;
         var pose = new Vector3(matrix.ScaleX, matrix.ScaleY, matrix.SkewX);
+        if (pose == _pose && Time.Frame == _poseFrame)
+            return _isMoving;
+
         var resting = new Vector3(painter.RestingScale, painter.RestingScale, 0);
-        var isMoving = pose != _pose && Vector3.Distance(pose, resting) > painter.RestingScale / 500;
-        _pose = pose;
-        return isMoving;
+        _isMoving = pose != _pose && Vector3.Distance(pose, resting) > painter.RestingScale / 500;
+        (_pose, _poseFrame) = (pose, Time.Frame);
+        return _isMoving;
     }
 
     private TextFit Refit(ref TextFit? fit, Vector2 size)

@@ -96,11 +96,14 @@ internal sealed class TextPicture : IDisposable
         _bitmap = null;
     }
 
-    private SKRect Bounds()
+    /// <summary>What the glyphs of fitted text may cover, from the top left of its box.</summary>
+    internal static SKRect Bounds(TextFit fit)
     {
-        var lines = SKRect.Create(Fit.Corner.X, Fit.Corner.Y, Fit.Size.X, Fit.Size.Y);
-        return SKRect.Inflate(lines, Overhang * Fit.FontSize, Overhang * Fit.FontSize + Fit.Outline);
+        var lines = SKRect.Create(fit.Corner.X, fit.Corner.Y, fit.Size.X, fit.Size.Y);
+        return SKRect.Inflate(lines, Overhang * fit.FontSize, Overhang * fit.FontSize + fit.Outline);
     }
+
+    private SKRect Bounds() => Bounds(Fit);
 
     private void DrawGlyphs(SKCanvas canvas, TextInk ink, byte alpha)
     {

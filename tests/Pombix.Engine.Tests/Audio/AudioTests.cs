@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pombix.Engine.Tests;
 
 public sealed class AudioTests
@@ -57,6 +59,21 @@ public sealed class AudioTests
         Assert.Equal(0.5f, mix[2]);
     }
 
+    [Fact]
+    public void AClipPlayedFromItsFileLoopsAsItWouldFromMemory()
+    {
+        using var world = new TestWorld();
+        using var file = new TemporaryFile();
+        short[] samples = [.. Enumerable.Range(0, 2 * 1500).Select(i => (short)(i * 7 % 20000 - 10000))];
+        File.WriteAllBytes(file.Path, Wav(samples));
+
+        // Reads end at odd places of the clip, and the loop wraps twice.
+        Play(AudioClip.OpenWav("long", file.Path), loop: true);
+        var mix = Pull(world, frames: 4000);
+
+        Assert.Equal(Enumerable.Range(0, mix.Length).Select(i => samples[i % samples.Length] / 32768f), mix);
+    }
+
     [Theory]
     [InlineData(0, -1)] // Nothing at all.
     [InlineData(46, -1)] // Cut off inside the samples.
@@ -64,17 +81,26 @@ public sealed class AudioTests
     [InlineData(48, 43)] // An absurd size of the samples.
     public void ADamagedOrForeignFileIsRefused(int length, int spoiled)
     {
-        byte[] file =
-        [
-            .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 2, 0, 0x44, 0xac, 0, 0, 0x10, 0xb1, 2, 0, 4, 0, 16, 0,
-            .. "data"u8, 4, 0, 0, 0, 7, 0, 9, 0,
-        ];
-        Assert.Equal([7, 9], AudioClip.FromWav("whole", file).Samples.ToArray());
+        using var saved = new TemporaryFile();
+        var file = Wav(7, 9);
+        File.WriteAllBytes(saved.Path, file);
+        Assert.Equal([7, 9], All(AudioClip.FromWav("whole", file)));
+        Assert.Equal([7, 9], All(AudioClip.OpenWav("whole", saved.Path)));
 
         if (spoiled >= 0)
             file[spoiled] = 0xff;
+        File.WriteAllBytes(saved.Path, file[..length]);
         Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("damaged", file.AsSpan(0, length)));
+        Assert.Throws<InvalidDataException>(() => AudioClip.OpenWav("damaged", saved.Path));
     }
+
+    private static short[] All(AudioClip clip) => clip.Read(0, new short[clip.SampleCount]).ToArray();
+
+    private static byte[] Wav(params short[] samples) =>
+    [
+        .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 2, 0, 0x44, 0xac, 0, 0, 0x10, 0xb1, 2, 0, 4, 0, 16, 0,
+        .. "data"u8, .. BitConverter.GetBytes(samples.Length * 2), .. MemoryMarshal.AsBytes(samples.AsSpan()),
+    ];
 
     private static AudioClip Steady(float seconds) =>
         new("steady", [.. Enumerable.Repeat(Half, (int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels)]);
@@ -91,5 +117,12 @@ public sealed class AudioTests
         var buffer = new float[frames * AudioMixer.Channels];
         world.Runtime.Mixer.Mix(buffer);
         return buffer;
+    }
+
+    private sealed class TemporaryFile : IDisposable
+    {
+        public string Path { get; } = System.IO.Path.GetTempFileName();
+
+        public void Dispose() => File.Delete(Path);
     }
 }

@@ -32,6 +32,24 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(5, survivor.GetInt("digits", 5));
     }
 
+    [Fact]
+    public async Task TheLogReachesTheDatabaseWhileTheStoreIsOpenLongBeforeTheWriterWouldMoveIt()
+    {
+        // Some fifty pages: a tenth of what makes the writer move the log itself.
+        using var store = KeyValueStore.Open(StorePath);
+        for (var i = 0; i < 50; i++)
+            store.SetString($"record {i}", new string((char)('a' + i % 26), 4000));
+
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (new FileInfo(StorePath).Length < 50 * 4000 && DateTime.UtcNow < deadline)
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+
+        Assert.True(new FileInfo(StorePath).Length >= 50 * 4000, "The log was not moved into the database.");
+        store.Dispose();
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal(new string('x', 4000), reopened.GetString("record 23"));
+    }
+
     [Theory]
     [InlineData("frame")]
     [InlineData("link")] // Handed to the game between two writes of a frame, so that holds nest.

@@ -69,10 +69,16 @@ internal class GameWorld : IDisposable
         Assert.True(AppInit.IsLoadFinished);
     }
 
+    /// <summary>Runs after each frame, as a window's drawing would.</summary>
+    public Action? AfterFrame { get; set; }
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
+        {
             Runtime.Tick(1 / 60.0);
+            AfterFrame?.Invoke();
+        }
     }
 
     /// <summary>Runs game time, which stands still while a reply is due.</summary>

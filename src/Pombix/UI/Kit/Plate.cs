@@ -37,10 +37,14 @@ public sealed class Plate : Graphic
             label.OutlineColor = swatch.Shade;
     }
 
+    protected override int? Look => HashCode.Combine(_shown, Swatch, Radius, IsSunk, IsLit);
+
+    private bool IsLit => _control is { IsHovered: true, Interactable: true };
+
     protected override void Draw(Painter painter)
     {
         var (face, shade) = _shown == default ? Swatch : _shown;
-        if (_control is { IsHovered: true, Interactable: true })
+        if (IsLit)
             face = Color.Lerp(face, Color.White, 0.14f);
 
         var bounds = painter.Bounds;

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Game;
+using SkiaSharp;
+
+namespace Pombix.Benchmarks;
+
+/// <summary>
+/// What ten minutes of single games leave to the collector: a drop every 0.6 s, every frame drawn as a window draws
+/// it, and the way on taken from whatever interrupts play.
+/// </summary>
+internal sealed class GarbageBenchmark : IBenchmark
+{
+    private const int Minutes = 10;
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int FramesADrop = 36;
+
+    private static readonly Dictionary<string, string> Exits = new()
+    {
+        ["Panel_RankUp"] = "btn_Close",
+        ["Panel_Lose"] = "btn_restart",
+        ["Panel_Rating"] = "btn_close",
+    };
+
+    public string Name => "garbage";
+
+    public async Task RunAsync()
+    {
+        await using var game = new BattleSession();
+        Array.ForEach(BattleSession.Arrive, game.Do);
+        game.Do("tap btn_start");
+        game.Do("wait 2");
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        var changed = new List<SKRectI>();
+        var input = game.Runtime.Input;
+
+        var (frames, playing, allocating, bytes, drops) = (0, 0, 0, 0L, 0);
+        var (collections, paused, worstPause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), TimeSpan.Zero);
+        var generations = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var window = nameof(Panel_MainGame);
+        for (; frames < Minutes * 3600; frames++)
+        {
+            if (frames % 60 == 0)
+            {
+                window = game.Try("wait 0").Windows[^1];
+                if (Exits.TryGetValue(window, out var exit))
+                    game.Try($"tap {window}/{exit}");
+            }
+
+            var isPlaying = window == nameof(Panel_MainGame);
+            if (isPlaying && frames % FramesADrop == 0)
+            {
+                var place = new Vector2(170 + drops++ * 230 % 740, 1500);
+                input.PressPointer(place);
+                input.ReleasePointer(place);
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Tick();
+            game.Runtime.DrawChanges(canvas, Width, Height, changed);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (isPlaying)
+                (playing, bytes, allocating) = (playing + 1, bytes + made, allocating + (made > 0 ? 1 : 0));
+
+            if (GC.CollectionCount(0) != collections)
+            {
+                collections = GC.CollectionCount(0);
+                foreach (var pause in GC.GetGCMemoryInfo(GCKind.Any).PauseDurations)
+                    worstPause = pause > worstPause ? pause : worstPause;
+            }
+        }
+
+        var pauses = GC.GetTotalPauseDuration() - paused;
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0) - generations.Item1, GC.CollectionCount(1) - generations.Item2,
+            GC.CollectionCount(2) - generations.Item3);
+        Console.WriteLine($"{Minutes} minutes, {frames} frames, {playing} of them in play, {drops} drops");
+        Console.WriteLine($"In play: {bytes / (double)playing:0} bytes a frame on average, " +
+            $"{bytes / 1048576.0:0.0} MB in all; {allocating} frames allocated anything");
+        Console.WriteLine($"Collections: {gen0} of generation 0, {gen1} of 1, {gen2} of 2; " +
+            $"paused {pauses.TotalMilliseconds:0} ms in all, {pauses.TotalMilliseconds / Math.Max(1, gen0):0.0} ms " +
+            $"each on average, worst {worstPause.TotalMilliseconds:0.0} ms");
+    }
+}

@@ -1,0 +1,214 @@
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>
+/// What changed on the screen since the picture before, as a few rectangles of pixels: where each graphic that came,
+/// went, moved, changed its look or its place in the order is now, and where it was.
+/// </summary>
+internal sealed class Damage
+{
+    /// <summary>More rectangles cost more tests for each graphic; fewer take in more that did not change.</summary>
+    private const int MostRectangles = 4;
+
+    /// <summary>Smoothed edges and rounding reach this many pixels beyond a shape's own bounds.</summary>
+    private const int Margin = 2;
+
+    private readonly Dictionary<Graphic, int> _indexBefore = [];
+    private readonly List<SKRectI> _rectangles = [];
+    private Entry[] _before = new Entry[64];
+    private Entry[] _now = new Entry[64];
+    private int _countBefore;
+    private int _countNow;
+    private bool[] _seen = new bool[64];
+    private int[] _tails = new int[64];
+    private int[] _links = new int[64];
+    private int[] _places = new int[64];
+    private SKSizeI _size;
+    private bool _isEverything = true;
+
+    /// <summary>The rectangles to draw again, in pixels, which overlap no more than they must.</summary>
+    public IReadOnlyList<SKRectI> Rectangles => _rectangles;
+
+    /// <summary>Whether the picture must be drawn whole, as it must at first and at any new size.</summary>
+    public bool IsEverything => _isEverything;
+
+    /// <summary>Forgets the picture before: the next one is drawn whole.</summary>
+    public void Forget() => _countBefore = -1;
+
+    public void Begin(SKSizeI size)
+    {
+        _isEverything = _countBefore < 0 || size != _size;
+        _size = size;
+        _countNow = 0;
+        _rectangles.Clear();
+    }
+
+    /// <summary>Notes a graphic that is drawn now, in order, and the pixels that it covers.</summary>
+    public void Add(Graphic graphic, in SKMatrix matrix, float alpha, int? look, int clip, SKRectI area)
+    {
+        if (_countNow == _now.Length)
+            Array.Resize(ref _now, _now.Length * 2);
+        _now[_countNow++] = new Entry(graphic, matrix, alpha, graphic.Color, look, clip, area);
+    }
+
+    /// <summary>Whether a graphic, by the order of notes before <see cref="Finish"/>, is in a rectangle.</summary>
+    public bool Touches(int index, int rectangle) =>
+        // Finishing has made the graphics noted now the ones before.
+        _isEverything || _rectangles[rectangle].IntersectsWith(_before[index].Area);
+
+    /// <summary>Compares the graphics noted now with those before, which they then become.</summary>
+    public void Finish()
+    {
+        if (!_isEverything)
+            Compare();
+
+        (_before, _now, _countBefore) = (_now, _before, _countNow);
+        _indexBefore.Clear();
+        for (var i = 0; i < _countBefore; i++)
+        {
+            if (!_indexBefore.TryAdd(_before[i].Graphic, i))
+                _countBefore = -1;
+        }
+
+        if (_isEverything)
+        {
+            _rectangles.Clear();
+            _rectangles.Add(new SKRectI(0, 0, _size.Width, _size.Height));
+        }
+    }
+
+    private void Compare()
+    {
+        if (_seen.Length < _countBefore)
+            _seen = new bool[_before.Length];
+        Array.Clear(_seen, 0, _countBefore);
+        if (_tails.Length < _countNow)
+            (_tails, _links, _places) = (new int[_now.Length], new int[_now.Length], new int[_now.Length]);
+
+        // The graphics that kept their order are the longest run of them whose places before rise.
+        var longest = 0;
+        for (var i = 0; i < _countNow; i++)
+        {
+            ref readonly var now = ref _now[i];
+            if (!_indexBefore.TryGetValue(now.Graphic, out var before))
+            {
+                _links[i] = -2;
+                Include(now.Area);
+                continue;
+            }
+
+            _seen[before] = true;
+            _places[i] = before;
+            ref readonly var old = ref _before[before];
+            if (!now.LooksLike(old))
+            {
+                Include(now.Area);
+                Include(old.Area);
+            }
+
+            var (low, high) = (0, longest);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (_places[_tails[middle]] < before)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            _links[i] = low > 0 ? _tails[low - 1] : -1;
+            _tails[low] = i;
+            longest = Math.Max(longest, low + 1);
+        }
+
+        for (var i = 0; i < _countBefore; i++)
+        {
+            if (!_seen[i])
+                Include(_before[i].Area);
+        }
+
+        // Those outside that run moved in the order, so where they overlap others, what shows may have changed.
+        var kept = longest > 0 ? _tails[longest - 1] : -1;
+        for (var i = _countNow - 1; i >= 0; i--)
+        {
+            if (i == kept)
+            {
+                kept = _links[i];
+                continue;
+            }
+
+            if (_links[i] == -2)
+                continue;
+            Include(_now[i].Area);
+            Include(_before[_places[i]].Area);
+        }
+    }
+
+    /// <summary>Adds an area to the rectangles, merging the two that cost least to merge while they are many.</summary>
+    private void Include(SKRectI area)
+    {
+        if (area.IsEmpty)
+            return;
+        foreach (var rectangle in _rectangles)
+        {
+            if (rectangle.Contains(area))
+                return;
+        }
+
+        // Where two overlap, drawing their union costs no more than drawing the overlap twice.
+        for (var i = _rectangles.Count - 1; i >= 0; i--)
+        {
+            var union = SKRectI.Union(_rectangles[i], area);
+            if (AreaOf(union) <= AreaOf(_rectangles[i]) + AreaOf(area))
+            {
+                area = union;
+                _rectangles.RemoveAt(i);
+                i = _rectangles.Count;
+            }
+        }
+
+        _rectangles.Add(area);
+        while (_rectangles.Count > MostRectangles)
+        {
+            var (first, second, least) = (0, 1, long.MaxValue);
+            for (var i = 0; i < _rectangles.Count; i++)
+            {
+                for (var j = i + 1; j < _rectangles.Count; j++)
+                {
+                    var cost = AreaOf(SKRectI.Union(_rectangles[i], _rectangles[j]))
+                        - AreaOf(_rectangles[i]) - AreaOf(_rectangles[j]);
+                    if (cost < least)
+                        (first, second, least) = (i, j, cost);
+                }
+            }
+
+            // The union may take in others, or now overlap them: it is added again as any area is.
+            var union = SKRectI.Union(_rectangles[first], _rectangles[second]);
+            _rectangles.RemoveAt(second);
+            _rectangles.RemoveAt(first);
+            Include(union);
+        }
+    }
+
+    private static long AreaOf(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
+
+    /// <summary>Rounds a graphic's reach out to whole pixels, with the margin that smoothing needs.</summary>
+    public static SKRectI Cover(SKRect reach, SKRectI limit)
+    {
+        if (!float.IsFinite(reach.Left + reach.Top + reach.Right + reach.Bottom))
+            return limit;
+        if (reach.Right < reach.Left || reach.Bottom < reach.Top)
+            return SKRectI.Empty;
+        var area = SKRectI.Inflate(SKRectI.Ceiling(reach, outwards: true), Margin, Margin);
+        return SKRectI.Intersect(area, limit);
+    }
+
+    private readonly record struct Entry(
+        Graphic Graphic, SKMatrix Matrix, float Alpha, Color Color, int? Look, int Clip, SKRectI Area)
+    {
+        public bool LooksLike(in Entry other) => Look is not null && other.Look is not null && Look == other.Look
+            && Matrix == other.Matrix && Alpha == other.Alpha && Color == other.Color && Clip == other.Clip
+            && Area == other.Area;
+    }
+}

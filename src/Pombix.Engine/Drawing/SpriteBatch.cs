@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Pombix.Engine;
+
+/// <summary>
+/// Many copies of one picture, each turned, scaled and tinted, drawn in one call: one call for each would cost the
+/// CPU far more than their few pixels do.
+/// </summary>
+internal sealed class SpriteBatch : IDisposable
+{
+    private const int Smallest = 16;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private SKRotationScaleMatrix[] _placements = new SKRotationScaleMatrix[Smallest];
+    private SKRect[] _pieces = new SKRect[Smallest];
+    private SKColor[] _tints = new SKColor[Smallest];
+    private int _count;
+
+    public void Add(in SKRotationScaleMatrix placement, SKRect piece, SKColor tint)
+    {
+        if (_count == _placements.Length)
+        {
+            Array.Resize(ref _placements, _count * 2);
+            Array.Resize(ref _pieces, _count * 2);
+            Array.Resize(ref _tints, _count * 2);
+        }
+
+        (_placements[_count], _pieces[_count], _tints[_count]) = (placement, piece, tint);
+        _count++;
+    }
+
+    /// <summary>Draws what was added, each tint multiplying its copy, and empties the batch.</summary>
+    public void Draw(SKCanvas canvas, SKImage atlas)
+    {
+        if (_count == 0)
+            return;
+
+        // Skia draws the arrays whole, so the rest of them is filled with copies of no size and no colour.
+        Array.Clear(_placements, _count, _placements.Length - _count);
+        Array.Clear(_pieces, _count, _pieces.Length - _count);
+        Array.Clear(_tints, _count, _tints.Length - _count);
+        canvas.DrawAtlas(atlas, _pieces, _placements, _tints, SKBlendMode.Modulate, Smooth, _paint);
+        _count = 0;
+    }
+
+    public void Dispose() => _paint.Dispose();
+}

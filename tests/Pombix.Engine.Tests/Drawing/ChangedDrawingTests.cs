@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Pombix.Engine.Tests;
+
+/// <summary>A picture kept from frame to frame, drawn only where it changed, shows what a whole one does.</summary>
+public sealed class ChangedDrawingTests
+{
+    private const int Width = 216;
+    private const int Height = 384;
+
+    private static readonly Sprite Dot = Sprite.FromSvg("dot", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+          <rect width="100" height="100" fill="#0a0"/>
+        </svg>
+        """);
+
+    public static TheoryData<string> Changes =>
+        ["move", "recolour", "hide", "reorder", "sprite", "text", "fade", "grow", "clip", "particles", "none"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void APictureDrawnWhereItChangedMatchesAWholeOne(string change)
+    {
+        using var world = new TestWorld();
+        new SceneObject().Sized(1080, 1920).Spawn(world.Root).Add(new Image { Color = new Color(0.9f, 0.9f, 0.8f) });
+        var red = Box(new Color(1, 0, 0)).At(-100, 0).Spawn(world.Root);
+        var blue = Box(new Color(0, 0, 1)).At(100, 100).Spawn(world.Root);
+        var clipped = new SceneObject().Sized(300).At(0, -500).With(new Clip()).Spawn(world.Root);
+        Box(new Color(0, 0.5f, 0)).At(120, 0).Spawn(clipped.Transform);
+        var label = new SceneObject().Sized(600, 120).At(0, 600).Spawn(world.Root).Add(new Label { Text = "Pombix" });
+        var sparks = new SceneObject().Sized(10).At(0, 300).Spawn(world.Root)
+            .Add(new ParticleEmitter { Burst = 20, Speed = 400, Lifetime = 0.5f, Size = 30, Duration = 1 });
+
+        // An emitter plays as it is enabled.
+        using var check = new Check(world.Runtime);
+        world.Frames(60);
+        check.Draw();
+        world.Frames();
+        Assert.False(check.Draw(), "an unchanged frame drew");
+
+        switch (change)
+        {
+            case "move": red.Transform.LocalPosition += new Vector2(150, -120); break;
+            case "recolour": blue.Get<Image>()!.Color = new Color(1, 1, 0); break;
+            case "hide": blue.SetActive(false); break;
+            case "reorder": red.Transform.BringToFront(); break;
+            case "sprite": red.Get<Image>()!.Sprite = Dot; break;
+            case "text": label.Text = "Pombix!"; break;
+            case "fade": red.Add(new CanvasGroup { Alpha = 0.5f }); break;
+            case "grow": blue.Transform.LocalScale = new Vector2(1.3f); break;
+            case "clip": clipped.Transform.LocalPosition += new Vector2(60, 0); break;
+            case "particles": sparks.Play(); break;
+        }
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            world.Frames();
+            // Sparks live for 30 frames, and the next one wipes out the last.
+            var drew = check.Draw();
+            Assert.Equal(change != "none" && frame == 0 || change == "particles" && frame <= 30, drew);
+            Assert.True(check.Matches(), $"frame {frame} differs");
+            Assert.True(check.DrawnShare < 0.5, $"{check.DrawnShare:P0} drawn");
+        }
+
+    }
+
+    private static SceneObject Box(Color color) => new SceneObject().Sized(300).With(new Image { Color = color });
+
+    private sealed class Check(Runtime runtime) : IDisposable
+    {
+        private readonly SKBitmap _kept = new(Width, Height);
+        private readonly SKBitmap _whole = new(Width, Height);
+        private readonly List<SKRectI> _changed = [];
+
+        public double DrawnShare => _changed.Sum(area => (double)area.Width * area.Height) / (Width * Height);
+
+        public bool Draw()
+        {
+            using var canvas = new SKCanvas(_kept);
+            return runtime.DrawChanges(canvas, Width, Height, _changed);
+        }
+
+        public bool Matches()
+        {
+            using var canvas = new SKCanvas(_whole);
+            runtime.Draw(canvas, Width, Height);
+            return _kept.GetPixelSpan().SequenceEqual(_whole.GetPixelSpan());
+        }
+
+        public void Dispose()
+        {
+            _kept.Dispose();
+            _whole.Dispose();
+        }
+    }
+}

@@ -46,16 +46,28 @@ public sealed class KeyValueStore : IDisposable
             {
                 var aside = StoreFile.SetAside(path);
                 var salvaged = StoreFile.Salvage(aside);
-                return new KeyValueStore(StoreFile.Create(path, salvaged), salvaged)
+                try
                 {
-                    OpenFailure = new IOException(
-                        $"The store was damaged and is kept as {aside}; {salvaged.Count} values were read from it.",
-                        damage),
-                };
+                    return new KeyValueStore(StoreFile.Create(path, salvaged), salvaged)
+                    {
+                        OpenFailure = new IOException(
+                            $"The store was damaged and is kept as {aside}; {salvaged.Count} values were read from it.",
+                            damage),
+                    };
+                }
+                catch (Exception error) when (IsOpenFault(error))
+                {
+                    // With no room for a fresh file, the damaged one goes back, so that the next start salvages it.
+                    StoreFile.PutBack(aside, path);
+                    return new KeyValueStore(null, salvaged)
+                    {
+                        OpenFailure = new IOException(
+                            $"{path} is damaged and cannot be replaced now, so nothing will be saved.", error),
+                    };
+                }
             }
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException
-            || StoreFile.IsDamage(error))
+        catch (Exception error) when (IsOpenFault(error))
         {
             // The file may be sound, so it is never written: defaults must not replace what could not be read.
             return new KeyValueStore(null, [])
@@ -96,6 +108,9 @@ public sealed class KeyValueStore : IDisposable
         if (_holds == 0 && _isFlushDue)
             Flush();
     }
+
+    private static bool IsOpenFault(Exception error) =>
+        error is SqliteException or IOException or UnauthorizedAccessException || StoreFile.IsDamage(error);
 
     private void Set(string key, object value)
     {

@@ -84,6 +84,17 @@ internal sealed class StoreFile : IDisposable
         return aside;
     }
 
+    /// <summary>Moves a database that was set aside back to its path, over whatever was begun there.</summary>
+    public static void PutBack(string aside, string path)
+    {
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        {
+            File.Delete(path + suffix);
+            if (File.Exists(aside + suffix))
+                File.Move(aside + suffix, path + suffix);
+        }
+    }
+
     /// <summary>Every row of a damaged database that still reads as a text key with a text or a number.</summary>
     public static Dictionary<string, object> Salvage(string path) => StoreSalvage.Read(path);
 
@@ -178,19 +189,26 @@ internal sealed class StoreFile : IDisposable
                 throw new InvalidDataException($"The store failed its check: {verdict}");
         }
 
-        using var transaction = _put.Transaction = _connection.BeginTransaction();
-        _put.Parameters[0].Value = CheckKey;
-        _put.Parameters[1].Value = "";
-        _put.ExecuteNonQuery();
-        using (var remove = Command("DELETE FROM entries WHERE key = $key"))
+        try
         {
-            remove.Transaction = transaction;
-            remove.Parameters.AddWithValue("$key", CheckKey);
-            if (remove.ExecuteNonQuery() != 1)
-                throw new InvalidDataException("The store did not keep what was written to it.");
-        }
+            using var transaction = _put.Transaction = _connection.BeginTransaction();
+            _put.Parameters[0].Value = CheckKey;
+            _put.Parameters[1].Value = "";
+            _put.ExecuteNonQuery();
+            using (var remove = Command("DELETE FROM entries WHERE key = $key"))
+            {
+                remove.Transaction = transaction;
+                remove.Parameters.AddWithValue("$key", CheckKey);
+                if (remove.ExecuteNonQuery() != 1)
+                    throw new InvalidDataException("The store did not keep what was written to it.");
+            }
 
-        transaction.Commit();
+            transaction.Commit();
+        }
+        catch (SqliteException error) when (!IsDamage(error))
+        {
+            // A full disk or a lock says nothing against the file: it keeps its values, and each write tries again.
+        }
     }
 
     /// <summary>Checkpoints on a thread of their own need the shared index that normal locking keeps.</summary>

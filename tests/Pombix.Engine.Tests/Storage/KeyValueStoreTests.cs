@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Pombix.Engine.Tests;
 
 public sealed class KeyValueStoreTests : IDisposable
@@ -137,6 +139,32 @@ public sealed class KeyValueStoreTests : IDisposable
         using var reopened = KeyValueStore.Open(StorePath);
         Assert.Equal(board, reopened.GetString("board"));
         Assert.Equal(2, reopened.GetInt("gold"));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenForNowKeepsItsValuesAndCatchesUpLater()
+    {
+        using (var store = KeyValueStore.Open(StorePath))
+            store.SetInt("gold", 787);
+
+        // Another writer holds the file while it is opened, as a full disk would refuse the check's write.
+        using (var other = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            other.Open();
+            using (var hold = new SqliteCommand("BEGIN IMMEDIATE", other))
+                hold.ExecuteNonQuery();
+            using var held = KeyValueStore.Open(StorePath);
+            Assert.Null(held.OpenFailure);
+            Assert.Equal(787, held.GetInt("gold"));
+
+            using (var release = new SqliteCommand("COMMIT", other))
+                release.ExecuteNonQuery();
+            held.SetInt("gold", 800);
+        }
+
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal(800, reopened.GetInt("gold"));
+        Assert.False(File.Exists(StorePath + ".damaged-1"));
     }
 
     /// <summary>Buys as a game saves its state: when it goes to the background.</summary>

@@ -102,6 +102,8 @@ public class RelayBoundsTests
             clients.Add(client);
         }
 
+        // Admitted in the order they came, so that the fifth is the one turned away.
+        await TestPlayer.UntilAsync(() => relay.ConnectionCount == 4);
         using (var fifth = await RawRelayClient.ConnectAsync(relay.Url))
             Assert.True(await fifth.IsClosedWithinAsync(TimeSpan.FromSeconds(10)));
         var answers = new List<string>();

@@ -13,6 +13,8 @@ internal sealed class TestRelay(GameServer server, TempFolder data) : IAsyncDisp
 
     public int RoomCount => server.Services.GetRequiredService<RoomDirectory>().RoomCount;
 
+    public int ConnectionCount => server.Services.GetRequiredService<RoomDirectory>().ConnectionCount;
+
     /// <summary>What waits for all clients together.</summary>
     public long QueuedBytes => server.Services.GetRequiredService<RelayBacklog>().Bytes;
 

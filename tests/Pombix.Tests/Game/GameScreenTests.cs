@@ -64,11 +64,33 @@ public sealed class GameScreenTests
                     continue;
 
                 // Only a board at rest is kept. A merge that the save had hurried would still be growing its piece.
+                // A piece on its way down waits for a still moment, for two seconds at most.
                 if (writes.Count > 0)
-                    Assert.DoesNotContain(table.Pieces, piece => piece.IsInFirstFall || piece.IsMerging);
+                {
+                    Assert.DoesNotContain(table.Pieces, piece => piece.IsMerging);
+                    if (Time.RealElapsed - writes[^1].Time < 2)
+                        Assert.DoesNotContain(table.Pieces, piece => piece.IsInFirstFall);
+                }
                 writes.Add((Time.RealElapsed, written, JsonHelper.ToObject<PlayerSave_LevelData>(written)!));
             }
         }
+    }
+
+    [Fact]
+    public void QuickDropsThatLeaveAPieceFallingAtEveryMomentAreKeptWithoutWhatFalls()
+    {
+        using var table = new GameTable();
+        var sawFallingAtEveryDrop = true;
+        for (var drop = 0; drop < 16; drop++)
+        {
+            table.Tap(200 + 80 * (drop % 9));
+            table.Run(0.6f);
+            sawFallingAtEveryDrop &= table.Pieces.Any(piece => piece.IsInFirstFall);
+        }
+
+        var kept = JsonHelper.ToObject<PlayerSave_LevelData>(Application.Store.GetString(PlayerSave_LevelManager.Key))!;
+        Assert.True(sawFallingAtEveryDrop, "The drops came too slowly to leave a piece falling at every moment.");
+        Assert.InRange(kept.fruitDatas.Count, table.Pieces.Count(piece => !piece.IsInFirstFall) - 4, int.MaxValue);
     }
 
     [Fact]

@@ -160,20 +160,22 @@ public class Cloud : Component, IPombixCreater
 
     /// <summary>Whether the board is as play leaves it between moves: a piece held, none in its first fall or merging.
     /// </summary>
-    public bool IsStill
-    {
-        get
-        {
-            if (_tempPombix is null)
-                return false;
-            foreach (var piece in GetAllPXs())
-            {
-                if (piece != _tempPombix && (piece.IsInFirstFall || piece.IsMerging))
-                    return false;
-            }
+    public bool IsStill => IsStillBut(falls: false);
 
-            return true;
+    /// <summary>Whether a piece is held and none is merging, whatever may be on its first way down.</summary>
+    public bool IsStillButForFalls => IsStillBut(falls: true);
+
+    private bool IsStillBut(bool falls)
+    {
+        if (_tempPombix is null)
+            return false;
+        foreach (var piece in GetAllPXs())
+        {
+            if (piece != _tempPombix && ((piece.IsInFirstFall && !falls) || piece.IsMerging))
+                return false;
         }
+
+        return true;
     }
 
     /// <summary>Writes the board as saved into a list, reusing the pieces of data that it holds already, so that

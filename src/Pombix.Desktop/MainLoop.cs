@@ -41,18 +41,18 @@ internal static class MainLoop
             for (var due = pacer.TakeDue(); due > 0; due--)
                 host.Tick(pacer.TakeDropped());
 
-            if (settled.IsRunning && settled.Elapsed > SettlingTime
+            window.SetTextArea(runtime.Input.TextArea);
+            var isStill = runtime.IsInBackground || !window.Draw(runtime);
+
+            // Loading leaves much garbage, and a collector that has seen a busy start keeps room for more. This gives
+            // both back to the system, once, in a pause of some 30 ms: only while the picture stands still, so that
+            // no frame of a game in play is lost to it, as it would be two seconds after a drop.
+            if (settled.IsRunning && settled.Elapsed > SettlingTime && isStill
                 && (runtime.IsInBackground || Stopwatch.GetElapsedTime(events.LastInput) > UntouchedTime))
             {
-                // Loading leaves much garbage, and a collector that has seen a busy start keeps room for more. This
-                // gives both back to the system, once, in a pause of some 30 ms.
                 settled.Stop();
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
-
-            window.SetTextArea(runtime.Input.TextArea);
-            if (!runtime.IsInBackground)
-                window.Draw(runtime);
         }
     }
 }

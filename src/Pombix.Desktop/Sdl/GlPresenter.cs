@@ -46,11 +46,22 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// <summary>Whether the system may draw OpenGL on a graphics card, judged without loading a driver.</summary>
     /// <remarks>
     /// Linux reaches a card through direct rendering's device files, or the files of one maker's own driver, or
-    /// under Windows through one more; with none of them, its OpenGL is emulated.
+    /// under Windows through one more; with none of them, its OpenGL is emulated. A folder of devices that may not be
+    /// read, as in some sandboxes, says nothing either way: OpenGL is tried then, and turned down if it is emulated.
     /// </remarks>
-    public static bool MayHaveHardware() => !OperatingSystem.IsLinux()
-        || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri").Any())
-        || File.Exists("/dev/nvidiactl") || File.Exists("/dev/dxg");
+    public static bool MayHaveHardware()
+    {
+        try
+        {
+            return !OperatingSystem.IsLinux()
+                || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri").Any())
+                || File.Exists("/dev/nvidiactl") || File.Exists("/dev/dxg");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>Gives null if the window has no OpenGL that works.</summary>
     /// <param name="window">A window that was made for OpenGL.</param>

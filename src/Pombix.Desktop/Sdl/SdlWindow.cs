@@ -74,27 +74,30 @@ internal sealed unsafe class SdlWindow : IDisposable
         return new Vector2((x - view.Left) / view.Width, (view.Bottom - y) / view.Height) * Screen.Size;
     }
 
-    public void Draw(Runtime runtime)
+    /// <summary>Draws and shows a frame. Returns false if the picture is known to stand as it was.</summary>
+    public bool Draw(Runtime runtime)
     {
         var pixels = Pixels;
         if (_presenter.Begin(pixels) is not { } canvas)
-            return;
+            return true;
 
         if (_presenter is not CpuPresenter kept)
         {
             runtime.Draw(canvas, pixels.Width, pixels.Height);
             _presenter.Present();
-            return;
+            return true;
         }
 
         // A picture that is kept is drawn and shown only where it changed, and not at all if nothing did.
         if (kept.IsBlank)
             runtime.ForgetDrawn();
-        if (runtime.DrawChanges(canvas, pixels.Width, pixels.Height, _changed))
+        var drew = runtime.DrawChanges(canvas, pixels.Width, pixels.Height, _changed);
+        if (drew)
             kept.Present(_changed);
         else if (_isExposed)
             kept.Present(null);
         _isExposed = false;
+        return drew;
     }
 
     /// <summary>Shows the whole picture again with the next frame, for a window that lost what it showed.</summary>

@@ -44,12 +44,15 @@ internal sealed class Damage
         _rectangles.Clear();
     }
 
-    /// <summary>Notes a graphic that is drawn now, in order, and the pixels that it covers.</summary>
-    public void Add(Graphic graphic, in SKMatrix matrix, float alpha, int? look, int clip, SKRectI area)
+    /// <summary>
+    /// Notes a graphic that is drawn now, in order, with its rectangle in its own units and the pixels that it covers.
+    /// </summary>
+    public void Add(
+        Graphic graphic, in SKMatrix matrix, SKRect bounds, float alpha, int? look, int clip, SKRectI area)
     {
         if (_countNow == _now.Length)
             Array.Resize(ref _now, _now.Length * 2);
-        _now[_countNow++] = new Entry(graphic, matrix, alpha, graphic.Color, look, clip, area);
+        _now[_countNow++] = new Entry(graphic, matrix, bounds, alpha, graphic.Color, look, clip, area);
     }
 
     /// <summary>Whether a graphic, by the order of notes before <see cref="Finish"/>, is in a rectangle.</summary>
@@ -204,11 +207,12 @@ internal sealed class Damage
         return SKRectI.Intersect(area, limit);
     }
 
+    // The rectangle counts as the place does: one that grows by less than a pixel may touch the same pixels.
     private readonly record struct Entry(
-        Graphic Graphic, SKMatrix Matrix, float Alpha, Color Color, int? Look, int Clip, SKRectI Area)
+        Graphic Graphic, SKMatrix Matrix, SKRect Bounds, float Alpha, Color Color, int? Look, int Clip, SKRectI Area)
     {
         public bool LooksLike(in Entry other) => Look is not null && other.Look is not null && Look == other.Look
-            && Matrix == other.Matrix && Alpha == other.Alpha && Color == other.Color && Clip == other.Clip
-            && Area == other.Area;
+            && Matrix == other.Matrix && Bounds == other.Bounds && Alpha == other.Alpha && Color == other.Color
+            && Clip == other.Clip && Area == other.Area;
     }
 }

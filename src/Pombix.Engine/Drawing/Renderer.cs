@@ -185,11 +185,12 @@ internal sealed class Renderer : IDisposable
                 continue;
 
             var (clipKey, limit) = item.Clip >= 0 ? _clipAreas[item.Clip] : (0, viewport);
+            var bounds = BoundsOf(graphic.Transform);
             int? look;
             SKRect reach;
             try
             {
-                (look, reach) = (graphic.Look, graphic.Reach(BoundsOf(graphic.Transform)));
+                (look, reach) = (graphic.Look, graphic.Reach(bounds));
             }
             catch (Exception)
             {
@@ -197,7 +198,8 @@ internal sealed class Renderer : IDisposable
                 (look, reach) = (null, SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f));
             }
 
-            _damage.Add(graphic, matrix, item.Alpha, look, clipKey, Damage.Cover(matrix.MapRect(reach), limit));
+            _damage.Add(
+                graphic, matrix, bounds, item.Alpha, look, clipKey, Damage.Cover(matrix.MapRect(reach), limit));
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class ChangedDrawingTests
         """);
 
     public static TheoryData<string> Changes =>
-        ["move", "recolour", "hide", "reorder", "sprite", "text", "fade", "grow", "clip", "particles", "none"];
+        ["move", "recolour", "hide", "reorder", "sprite", "text", "fade", "grow", "clip", "particles", "widen", "none"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -25,6 +25,8 @@ public sealed class ChangedDrawingTests
         new SceneObject().Sized(1080, 1920).Spawn(world.Root).Add(new Image { Color = new Color(0.9f, 0.9f, 0.8f) });
         var red = Box(new Color(1, 0, 0)).At(-100, 0).Spawn(world.Root);
         var blue = Box(new Color(0, 0, 1)).At(100, 100).Spawn(world.Root);
+        if (change == "widen")
+            blue.Transform.Width = 305;
         var clipped = new SceneObject().Sized(300).At(0, -500).With(new Clip()).Spawn(world.Root);
         Box(new Color(0, 0.5f, 0)).At(120, 0).Spawn(clipped.Transform);
         var label = new SceneObject().Sized(600, 120).At(0, 600).Spawn(world.Root).Add(new Label { Text = "Pombix" });
@@ -50,6 +52,9 @@ public sealed class ChangedDrawingTests
             case "grow": blue.Transform.LocalScale = new Vector2(1.3f); break;
             case "clip": clipped.Transform.LocalPosition += new Vector2(60, 0); break;
             case "particles": sparks.Play(); break;
+
+            // A fifth of a pixel to each side, which leaves the pixels that it touches the same.
+            case "widen": blue.Transform.Width += 2; break;
         }
 
         for (var frame = 0; frame < 40; frame++)

@@ -16,7 +16,7 @@ public sealed class DamageTests
         {
             damage.Begin(new SKSizeI(2000, 2000));
             for (var i = 0; i < areas.Length; i++)
-                damage.Add(graphics[i], SKMatrix.Identity, 1, look: frame, clip: 0, areas[i]);
+                damage.Add(graphics[i], SKMatrix.Identity, areas[i], 1, look: frame, clip: 0, areas[i]);
             damage.Finish();
         }
 

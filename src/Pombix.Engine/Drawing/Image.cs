@@ -26,6 +26,12 @@ public class Image : Graphic, ILayoutElement
 
     public FillMode FillMode { get; set; }
 
+    /// <summary>
+    /// Whether it keeps its turn and size while it moves, so that its sprite is best drawn from pictures kept already
+    /// turned: see <see cref="Painter.DrawSpriteKeepingTurn"/>.
+    /// </summary>
+    public bool KeepsTurn { get; set; }
+
     public float PreferredWidth => Sprite?.Size.X ?? 0;
     public float PreferredHeight => Sprite?.Size.Y ?? 0;
 
@@ -69,10 +75,14 @@ public class Image : Graphic, ILayoutElement
             DrawBox(painter, area);
         else if (Slices != default)
             painter.DrawSliced(Sprite, Slices, area, Color);
-        else if (KeepAspect)
-            painter.DrawSprite(Sprite, area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)), Color);
         else
-            painter.DrawSprite(Sprite, area, Color);
+        {
+            var fitted = KeepAspect ? area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : area;
+            if (KeepsTurn)
+                painter.DrawSpriteKeepingTurn(Sprite, fitted, Color);
+            else
+                painter.DrawSprite(Sprite, fitted, Color);
+        }
     }
 
     private void DrawBox(Painter painter, SKRect area)

@@ -5,6 +5,9 @@ namespace Pombix.Engine;
 /// <summary>Draws a sprite tinted by its colour or, without one, a rounded box of that colour.</summary>
 public class Image : Graphic, ILayoutElement
 {
+    private (float, float, float, float) _turn;
+    private long _turnedIn;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Whether the sprite keeps its shape, as large as fits, instead of being stretched.</summary>
@@ -78,11 +81,23 @@ public class Image : Graphic, ILayoutElement
         else
         {
             var fitted = KeepAspect ? area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : area;
-            if (KeepsTurn)
+            if (KeepsTurn && HasKeptTurn(painter.Matrix))
                 painter.DrawSpriteKeepingTurn(Sprite, fitted, Color);
             else
                 painter.DrawSprite(Sprite, fitted, Color);
         }
+    }
+
+    /// <summary>
+    /// Whether it is turned and scaled as in a frame before this one: while that changes, as it grows or shrinks, a
+    /// picture kept for each frame would be used once.
+    /// </summary>
+    private bool HasKeptTurn(in SKMatrix matrix)
+    {
+        var turn = (matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY);
+        if (turn != _turn)
+            (_turn, _turnedIn) = (turn, Time.Frame);
+        return _turnedIn < Time.Frame;
     }
 
     private void DrawBox(Painter painter, SKRect area)

@@ -86,12 +86,14 @@ public sealed class DrawingTests
         using var sampled = new SKBitmap(547, 972);
         using var kept = new SKBitmap(547, 972);
 
-        for (var step = 0; step < 4; step++)
+        // It is drawn from a kept picture from the second frame that finds it turned as before.
+        for (var step = 0; step < 5; step++)
         {
             item.Transform.LocalPosition += new Vector2(0, 1);
             foreach (var (keepsTurn, bitmap) in new[] { (false, sampled), (true, kept) })
             {
                 image.KeepsTurn = keepsTurn;
+                world.Frames();
                 using var canvas = new SKCanvas(bitmap);
                 world.Runtime.Draw(canvas, bitmap.Width, bitmap.Height);
             }

@@ -51,9 +51,21 @@ internal sealed class ScreenBenchmark : IBenchmark
         for (var i = 0; i < Frames; i++)
             Frame();
         Report();
+
         Console.WriteLine($"Home screen, idle: {GameFrameBenchmark.Measure(Frames, () => Frame())}");
 
         Console.WriteLine($"  {Report()}");
+
+        // SHOTS=DIR keeps a second of the idle frames, to look at the pieces in motion.
+        if (Environment.GetEnvironmentVariable("SHOTS") is { Length: > 0 } shots)
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                Frame();
+                using var file = File.Create(Path.Combine(shots, $"home-{i:00}.png"));
+                bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+            }
+        }
 
         game.Do("tap btn_start");
         game.Do("wait 2");

@@ -5,6 +5,9 @@ namespace Pombix.Engine;
 /// <summary>Draws a sprite tinted by its colour or, without one, a rounded box of that colour.</summary>
 public class Image : Graphic, ILayoutElement
 {
+    private (float, float, float, float) _turn;
+    private long _turnedIn;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Whether the sprite keeps its shape, as large as fits, instead of being stretched.</summary>
@@ -25,6 +28,12 @@ public class Image : Graphic, ILayoutElement
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
     public FillMode FillMode { get; set; }
+
+    /// <summary>
+    /// Whether it keeps its turn and size while it moves, so that its sprite is best drawn from pictures kept already
+    /// turned: see <see cref="Painter.DrawSpriteKeepingTurn"/>.
+    /// </summary>
+    public bool KeepsTurn { get; set; }
 
     public float PreferredWidth => Sprite?.Size.X ?? 0;
     public float PreferredHeight => Sprite?.Size.Y ?? 0;
@@ -69,10 +78,26 @@ public class Image : Graphic, ILayoutElement
             DrawBox(painter, area);
         else if (Slices != default)
             painter.DrawSliced(Sprite, Slices, area, Color);
-        else if (KeepAspect)
-            painter.DrawSprite(Sprite, area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)), Color);
         else
-            painter.DrawSprite(Sprite, area, Color);
+        {
+            var fitted = KeepAspect ? area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)) : area;
+            if (KeepsTurn && HasKeptTurn(painter.Matrix))
+                painter.DrawSpriteKeepingTurn(Sprite, fitted, Color);
+            else
+                painter.DrawSprite(Sprite, fitted, Color);
+        }
+    }
+
+    /// <summary>
+    /// Whether it is turned and scaled as in a frame before this one: while that changes, as it grows or shrinks, a
+    /// picture kept for each frame would be used once.
+    /// </summary>
+    private bool HasKeptTurn(in SKMatrix matrix)
+    {
+        var turn = (matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY);
+        if (turn != _turn)
+            (_turn, _turnedIn) = (turn, Time.Frame);
+        return _turnedIn < Time.Frame;
     }
 
     private void DrawBox(Painter painter, SKRect area)

@@ -62,6 +62,39 @@ public sealed class Painter
             Draw(raster, area, tint);
     }
 
+    /// <summary>
+    /// Draws a sprite as <see cref="DrawSprite(Sprite, SKRect, Color)"/> does, from a picture of it kept already
+    /// turned and scaled as the canvas is now, and shifted as it is within a pixel, which is then copied upright into
+    /// place. For a graphic that keeps its turn and size while it moves: a picture is kept for each place within a
+    /// pixel that it takes, and copying one costs the CPU a fraction of sampling the sprite turned.
+    /// </summary>
+    public void DrawSpriteKeepingTurn(Sprite sprite, SKRect area, Color tint)
+    {
+        var raster = Rasters.Get(sprite, new Vector2(area.Width, area.Height) * RasterScale);
+        var rowHeight = area.Height / raster.Height;
+        var top = area.Top + raster.Top * rowHeight;
+        var drawn = new SKRect(area.Left, top, area.Right, top + raster.Rows * rowHeight);
+        var matrix = Canvas.TotalMatrix;
+        var pixels = matrix.MapRect(drawn);
+        if (!(pixels.Width * pixels.Height is > 0 and < 4096 * 4096))
+        {
+            Draw(raster, area, tint);
+            return;
+        }
+
+        // What is left within a pixel is kept to a 64th of one, so that the same place finds the same picture.
+        var (left, up) = (MathF.Floor(pixels.Left), MathF.Floor(pixels.Top));
+        var placement = matrix.PostConcat(SKMatrix.CreateTranslation(-left, -up));
+        placement.TransX = MathF.Round(placement.TransX * 64) / 64;
+        placement.TransY = MathF.Round(placement.TransY * 64) / 64;
+        var size = new SKSizeI((int)MathF.Ceiling(pixels.Right - left) + 1, (int)MathF.Ceiling(pixels.Bottom - up) + 1);
+        var placed = Rasters.Placed(sprite, raster, placement, drawn, size);
+
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(placed.Image, left, up, SKSamplingOptions.Default, Tinted(tint));
+        Canvas.SetMatrix(matrix);
+    }
+
     /// <summary>Draws a sprite of changing size from the pixels of one <paramref name="restingSize"/>.</summary>
     public void DrawSprite(Sprite sprite, Vector2 restingSize, SKRect area, Color tint) =>
         Draw(Rasters.Get(sprite, restingSize * RasterScale), area, tint);

@@ -41,6 +41,21 @@ internal sealed class Raster : IDisposable
         Image = surface.Snapshot();
     }
 
+    /// <summary>
+    /// The pixels of <paramref name="plain"/> drawn over <paramref name="area"/> as <paramref name="placement"/> maps
+    /// it, turned, scaled and shifted by less than a pixel, into a picture of <paramref name="size"/> pixels.
+    /// </summary>
+    public Raster(Raster plain, in SKMatrix placement, SKRect area, SKSizeI size)
+    {
+        (Width, Height, Rows) = (size.Width, size.Height, size.Height);
+        var format = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(format);
+        surface.Canvas.Clear();
+        surface.Canvas.SetMatrix(placement);
+        surface.Canvas.DrawImage(plain.Image, area, new SKSamplingOptions(SKFilterMode.Linear));
+        Image = surface.Snapshot();
+    }
+
     public SKImage Image { get; }
     public int Width { get; }
     public int Height { get; }

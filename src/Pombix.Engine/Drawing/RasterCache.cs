@@ -8,16 +8,16 @@ internal sealed class RasterCache : IDisposable
     private const long BudgetInPixels = 8_000_000;
     private const int LongestSide = 4096;
 
-    private readonly Dictionary<(Sprite Sprite, int Width, int Height, SKColor Hue), Raster> _rasters = [];
+    private readonly Dictionary<Key, Raster> _rasters = [];
     private long _pixels;
     private long _pass;
 
     public Raster Get(Sprite sprite, Vector2 pixelSize)
     {
-        var key = (sprite, Side(pixelSize.X), Side(pixelSize.Y), default(SKColor));
+        var key = new Key(sprite, Side(pixelSize.X), Side(pixelSize.Y), default, default);
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new Raster(sprite, key.Item2, key.Item3);
+            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height);
             _pixels += raster.Width * raster.Rows;
         }
 
@@ -34,10 +34,34 @@ internal sealed class RasterCache : IDisposable
         if (hue == SKColors.White)
             return plain;
 
-        var key = (sprite, plain.Width, plain.Height, hue);
+        var key = new Key(sprite, plain.Width, plain.Height, hue, default);
         if (!_rasters.TryGetValue(key, out var raster))
         {
             _rasters[key] = raster = new Raster(plain, hue);
+            _pixels += raster.Width * raster.Rows;
+        }
+
+        raster.LastUsed = _pass;
+        return raster;
+    }
+
+    /// <summary>
+    /// A sprite's pixels, from one that <see cref="Get"/> gave, drawn over <paramref name="area"/> as
+    /// <paramref name="placement"/> maps it into a picture of <paramref name="size"/> pixels, to be copied into place
+    /// upright and whole pixels away. Sampling a turned picture costs the CPU several times what the copy does.
+    /// </summary>
+    public Raster Placed(Sprite sprite, Raster plain, in SKMatrix placement, SKRect area, SKSizeI size)
+    {
+        var key = new Key(sprite, plain.Width, plain.Height, default, placement);
+        if (!_rasters.TryGetValue(key, out var raster) || raster.Width != size.Width || raster.Height != size.Height)
+        {
+            if (raster is not null)
+            {
+                _pixels -= raster.Width * raster.Rows;
+                raster.Dispose();
+            }
+
+            _rasters[key] = raster = new Raster(plain, placement, area, size);
             _pixels += raster.Width * raster.Rows;
         }
 
@@ -67,9 +91,9 @@ internal sealed class RasterCache : IDisposable
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
 
-    private KeyValuePair<(Sprite, int, int, SKColor), Raster> Oldest()
+    private KeyValuePair<Key, Raster> Oldest()
     {
-        KeyValuePair<(Sprite, int, int, SKColor), Raster> oldest = default;
+        KeyValuePair<Key, Raster> oldest = default;
         foreach (var entry in _rasters)
         {
             if (oldest.Value is null || entry.Value.LastUsed < oldest.Value.LastUsed)
@@ -78,4 +102,7 @@ internal sealed class RasterCache : IDisposable
 
         return oldest;
     }
+
+    /// <summary>A plain raster has neither hue nor placement; a tinted one a hue; a placed one a placement.</summary>
+    private readonly record struct Key(Sprite Sprite, int Width, int Height, SKColor Hue, SKMatrix Placement);
 }

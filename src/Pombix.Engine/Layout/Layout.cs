@@ -8,7 +8,7 @@ public static class Layout
         var roots = Runtime.Current.Scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            if (roots[i].Active)
+            if (roots[i].Active && roots[i].Transform.LayoutControllers > 0)
                 Rebuild(roots[i].Transform);
         }
     }
@@ -25,8 +25,9 @@ public static class Layout
 
         for (var i = 0; i < root.ChildList.Count; i++)
         {
-            if (root.ChildList[i].SceneObject.Active)
-                Rebuild(root.ChildList[i]);
+            // Most of a tree has nothing to lay out.
+            if (root.ChildList[i] is { LayoutControllers: > 0 } child && child.SceneObject.Active)
+                Rebuild(child);
         }
     }
 }

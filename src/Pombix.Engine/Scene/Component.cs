@@ -9,6 +9,8 @@ public abstract class Component : IDestroyable
     private bool _created;
     private List<Routine>? _routines;
 
+    protected Component() => Hooks = FrameHooks.Of(GetType());
+
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
     public string Name => SceneObject.Name;
@@ -33,6 +35,9 @@ public abstract class Component : IDestroyable
     internal int Slot { get; set; } = -1;
 
     internal bool HadFirstFrame { get; private set; }
+
+    /// <summary>Which of the frame's hooks the type has, so that the frame calls only those.</summary>
+    internal FrameHooks Hooks { get; }
 
     /// <inheritdoc cref="SceneObject.Get{T}"/>
     public T? Get<T>() where T : class => SceneObject.Get<T>();

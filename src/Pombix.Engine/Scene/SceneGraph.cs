@@ -7,6 +7,9 @@ internal sealed class SceneGraph
     private readonly Queue<Component> _newcomers = [];
     private readonly Queue<SceneObject> _doomed = [];
 
+    /// <summary>The lowest slot left empty since the gaps were last closed.</summary>
+    private int _firstGap = int.MaxValue;
+
     public List<SceneObject> Roots { get; } = [];
 
     public void AddRoot(SceneObject root)
@@ -33,6 +36,7 @@ internal sealed class SceneGraph
     public void Remove(Component component)
     {
         _running[component.Slot] = null;
+        _firstGap = Math.Min(_firstGap, component.Slot);
         component.Slot = -1;
     }
 
@@ -50,7 +54,7 @@ internal sealed class SceneGraph
         CloseGaps();
         for (int i = 0, count = _running.Count; i < count; i++)
         {
-            if (_running[i] is { HadFirstFrame: true } component)
+            if (_running[i] is { HadFirstFrame: true, Hooks.Update: true } component)
                 component.RunUpdate();
         }
     }
@@ -58,7 +62,10 @@ internal sealed class SceneGraph
     public void LateUpdate()
     {
         for (int i = 0, count = _running.Count; i < count; i++)
-            _running[i]?.RunLateUpdate();
+        {
+            if (_running[i] is { Hooks.LateUpdate: true } component)
+                component.RunLateUpdate();
+        }
     }
 
     public void ReportBackground(bool inBackground)
@@ -86,8 +93,13 @@ internal sealed class SceneGraph
 
     private void CloseGaps()
     {
-        var kept = 0;
-        for (var i = 0; i < _running.Count; i++)
+        // Most frames remove nothing, and the slots before the first gap stay as they are.
+        var kept = _firstGap;
+        _firstGap = int.MaxValue;
+        if (kept >= _running.Count)
+            return;
+
+        for (var i = kept; i < _running.Count; i++)
         {
             if (_running[i] is not { } component)
                 continue;

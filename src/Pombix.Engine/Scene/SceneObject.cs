@@ -72,6 +72,8 @@ public sealed class SceneObject : IDestroyable
     {
         component.SceneObject = this;
         _components.Add(component);
+        if (component is ILayoutController)
+            Transform.CountLayoutControllers(1);
         component.Refresh();
         return component;
     }
@@ -133,7 +135,11 @@ public sealed class SceneObject : IDestroyable
 
     public override string ToString() => Name;
 
-    internal void Forget(Component component) => _components.Remove(component);
+    internal void Forget(Component component)
+    {
+        if (_components.Remove(component) && component is ILayoutController)
+            Transform.CountLayoutControllers(-1);
+    }
 
     /// <summary>Flags are settled for the whole tree first, so that every hook sees the new state.</summary>
     internal void RefreshActive()

@@ -115,6 +115,16 @@ public sealed class Transform : IDestroyable
 
     internal List<Transform> ChildList => _children;
 
+    /// <summary>How many layout controllers this object and those below it have, active or not.</summary>
+    internal int LayoutControllers { get; private set; }
+
+    /// <summary>Counts controllers that this object gained or lost, here and in each ancestor.</summary>
+    internal void CountLayoutControllers(int change)
+    {
+        for (var item = this; item is not null; item = item.Parent)
+            item.LayoutControllers += change;
+    }
+
     private Vector2 AnchorSpan =>
         Parent is null || _anchorMin == _anchorMax ? Vector2.Zero : Parent.Size * (_anchorMax - _anchorMin);
 
@@ -147,9 +157,16 @@ public sealed class Transform : IDestroyable
         Unlink();
         Parent = parent;
         if (parent is null)
+        {
             Runtime.Current.Scene.AddRoot(SceneObject);
+        }
         else
+        {
             parent._children.Add(this);
+            if (LayoutControllers != 0)
+                parent.CountLayoutControllers(LayoutControllers);
+        }
+
         Invalidate();
 
         if (keepWorld)
@@ -185,7 +202,8 @@ public sealed class Transform : IDestroyable
 
     internal void Unlink()
     {
-        Parent?._children.Remove(this);
+        if (Parent?._children.Remove(this) == true && LayoutControllers != 0)
+            Parent.CountLayoutControllers(-LayoutControllers);
         Parent = null;
         if (SceneObject.IsSceneRoot)
             Runtime.Current.Scene.RemoveRoot(SceneObject);

@@ -77,5 +77,35 @@ public sealed class DrawingTests
         Assert.Equal((SKColors.Red, nothing), (world.Pixel(25, 25), world.Pixel(75, 75)));
     }
 
+    [Fact]
+    public void ASpriteKeptTurnedLooksAsOneSampledTurnedWhereverItMoves()
+    {
+        using var world = new TestWorld();
+        var image = new Image { Sprite = Flag, Color = new Color(1, 1, 1, 0.8f) };
+        var item = new SceneObject().Sized(236).At(-123.4f, 56.7f).Rotated(12).With(image).Spawn(world.Root);
+        using var sampled = new SKBitmap(547, 972);
+        using var kept = new SKBitmap(547, 972);
+
+        // It is drawn from a kept picture from the second frame that finds it turned as before.
+        for (var step = 0; step < 5; step++)
+        {
+            item.Transform.LocalPosition += new Vector2(0, 1);
+            foreach (var (keepsTurn, bitmap) in new[] { (false, sampled), (true, kept) })
+            {
+                image.KeepsTurn = keepsTurn;
+                world.Frames();
+                using var canvas = new SKCanvas(bitmap);
+                world.Runtime.Draw(canvas, bitmap.Width, bitmap.Height);
+            }
+
+            var a = sampled.GetPixelSpan();
+            var b = kept.GetPixelSpan();
+            var worst = 0;
+            for (var i = 0; i < a.Length; i++)
+                worst = Math.Max(worst, Math.Abs(a[i] - b[i]));
+            Assert.InRange(worst, 0, 2);
+        }
+    }
+
     private static SceneObject Box(Color color) => new SceneObject().Sized(200).With(new Image { Color = color });
 }

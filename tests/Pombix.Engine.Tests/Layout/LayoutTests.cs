@@ -54,6 +54,26 @@ public class LayoutTests
         Assert.Equal(new Vector2(width, height), parent.Children[0].Size);
     }
 
+    [Fact]
+    public void LayoutFindsControllersAddedMovedAndRemovedBelowPlainObjects()
+    {
+        var stack = Group(Box(100, 50), Box(40, 20).Bind(out Transform second)).Sized(400, 200);
+        var holder = Group(Group(Box(10, 10).Bind(out Transform leaf)).Sized(60, 100));
+        var elsewhere = Group().Sized(300, 200);
+
+        stack.Add(new StackLayout { Axis = Axis.Horizontal, Spacing = 10 });
+        stack.Transform.SetParent(leaf, keepWorld: false);
+        leaf.SceneObject.Add(new AspectFitter { Ratio = 2 });
+        Layout.Rebuild(holder.Transform);
+
+        Assert.Equal((new Vector2(55, 0), new Vector2(60, 30)), (Centre(second), leaf.Size));
+        Assert.Equal(2, holder.Transform.LayoutControllers);
+
+        stack.Transform.SetParent(elsewhere.Transform);
+        leaf.SceneObject.Require<AspectFitter>().Remove();
+        Assert.Equal((0, 1), (holder.Transform.LayoutControllers, elsewhere.Transform.LayoutControllers));
+    }
+
     private static SceneObject Box(float width, float height) => Group().Sized(width, height);
 
     private static Vector2 Centre(Transform item) => item.LocalPosition + item.Rect.Center;

@@ -92,6 +92,27 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void UpdatesKeepTheirOrderAcrossRemovalsAndReachHooksThatABaseClassDeclares()
+    {
+        using var world = new TestWorld();
+        var order = new List<string>();
+        var item = new SceneObject().Spawn();
+        item.Add(new Recorder { OnUpdate = () => order.Add("a") });
+        var removed = item.Add(new Recorder { OnUpdate = () => order.Add("b") });
+        item.Add(new Inheriting { Order = order });
+        item.Add(new Holder());
+        item.Add(new Recorder { OnUpdate = () => order.Add("d") });
+
+        world.Frames();
+        removed.Remove();
+        world.Frames();
+        item.Add(new Recorder { OnUpdate = () => order.Add("e") });
+        world.Frames();
+
+        Assert.Equal("a b c d a c d a c d e", string.Join(' ', order));
+    }
+
+    [Fact]
     public void WhatIsMovedOutOfADyingTreeLivesAndWhatDiedStaysOut()
     {
         using var world = new TestWorld();
@@ -114,6 +135,15 @@ public sealed class LifeCycleTests
 
         protected override void OnCreate() => PartAtCreation = Part;
     }
+
+    private class Updating : Component
+    {
+        public List<string> Order { get; init; } = [];
+
+        protected override void Update() => Order.Add("c");
+    }
+
+    private sealed class Inheriting : Updating;
 
     private sealed class Recorder : Component
     {

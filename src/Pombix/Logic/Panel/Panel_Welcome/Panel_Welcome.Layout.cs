@@ -60,7 +60,7 @@ public sealed partial class Panel_Welcome
         Piece(1, size: 94, 170, -222, tilt: 8));
 
     private static SceneObject Piece(int level, float size, float x, float y, float tilt) =>
-        PiecePicture(level).Sized(size).At(x, y).Rotated(tilt)
+        PiecePicture(level).Sized(size).At(x, y).Rotated(tilt).Set<Image>(image => image.KeepsTurn = true)
             .With(new BubbleAnimation { speed = 1.4f, scale = 9, offset = level });
 
     private static SceneObject BattleButton()

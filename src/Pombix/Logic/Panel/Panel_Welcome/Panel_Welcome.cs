@@ -31,7 +31,9 @@ public sealed partial class Panel_Welcome : BaseWindow
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         property.windowType = UIWindowType.Normal;
-        property.bgMaskMode = UIWindowBgMaskMode.Black;
+        // Its backdrop covers the whole screen, so a darkening catcher would only be drawn again, unseen, wherever
+        // the floating pieces move.
+        property.bgMaskMode = UIWindowBgMaskMode.Normal;
     }
 
     protected override void OnInit()

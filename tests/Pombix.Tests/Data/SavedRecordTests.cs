@@ -159,6 +159,14 @@ public sealed class SavedRecordTests
             world.Relaunch();
             Assert.Equal(json, world.Store.GetString(PlayerSave_LevelManager.Key));
         }
+
+        // The board is written member by member, as the serializer would write it, holes and all.
+        foreach (var pieces in (List<FruitData>?[])[[null!, new() { posx = float.NaN }], null])
+        {
+            Board.data.fruitDatas = pieces!;
+            Board.Save();
+            Assert.Equal(JsonHelper.ToJson(Board.data), world.Store.GetString(PlayerSave_LevelManager.Key));
+        }
     }
 
     [Theory]

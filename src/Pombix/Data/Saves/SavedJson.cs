@@ -34,7 +34,10 @@ internal static class SavedJson
     {
         Buffer.ResetWrittenCount();
         Writer.Reset(Buffer);
-        JsonSerializer.Serialize(Writer, value, value.GetType(), JsonHelper.Options);
+        if (value is PlayerSave_LevelData board)
+            BoardJson.Write(Writer, board);
+        else
+            JsonSerializer.Serialize(Writer, value, value.GetType(), JsonHelper.Options);
         Writer.Flush();
         Application.Store.SetText(key, Buffer.WrittenSpan);
     }

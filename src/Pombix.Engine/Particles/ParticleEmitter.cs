@@ -25,8 +25,19 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Multiplied by the particle's colour, so usually white. Without one, particles are discs.</summary>
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Particles thrown at once, at the start of each round.</summary>
-    public int Burst { get; set; }
+    /// <summary>Particles thrown at once, at the start of each round. Room for them is made as it is set, when an effect
+    /// is built, rather than in the frame of its first burst.</summary>
+    public int Burst
+    {
+        get;
+        set
+        {
+            field = value;
+            var room = Math.Clamp(value, 0, MaxParticles);
+            _particles.EnsureCapacity(room);
+            _copies.EnsureCapacity(room);
+        }
+    }
 
     /// <summary>Particles for each unit that the emitter travels while the round lasts: a trail.</summary>
     public float RatePerUnit { get; set; }

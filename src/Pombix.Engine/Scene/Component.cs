@@ -43,9 +43,24 @@ public abstract class Component : IDestroyable
     public T? Get<T>() where T : class => SceneObject.Get<T>();
 
     /// <summary>Runs a routine up to its first wait. It dies when the object is deactivated.</summary>
-    public Routine StartRoutine(IEnumerator steps)
+    public Routine StartRoutine(IEnumerator steps) => Start(new Routine(steps));
+
+    /// <summary>
+    /// Runs new steps in a routine that has ended, as <see cref="StartRoutine"/> would, so that a routine started for
+    /// every move allocates nothing. A routine that still runs, or that the frame has not yet let go of, is left alone,
+    /// and a new one is started. The routine keeps its <see cref="Routine.Failed"/> handlers.
+    /// </summary>
+    public Routine RestartRoutine(Routine? ended, IEnumerator steps)
     {
-        var routine = new Routine(steps);
+        if (ended is not { IsDone: true, IsListed: false })
+            return StartRoutine(steps);
+
+        ended.Restart(steps);
+        return Start(ended);
+    }
+
+    private Routine Start(Routine routine)
+    {
         if (IsDestroyed || !SceneObject.IsActiveInScene)
         {
             Log.Warning($"No routine can start on the inactive object '{Name}'.", this);

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Unicode;
 using Microsoft.Data.Sqlite;
 
 namespace Pombix.Engine;
@@ -79,7 +80,12 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>The key's text, or the fallback if the key is missing or holds a number.</summary>
     [return: NotNullIfNotNull(nameof(fallback))]
-    public string? GetString(string key, string? fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+    public string? GetString(string key, string? fallback = "") => _values.GetValueOrDefault(key) switch
+    {
+        string text => text,
+        Utf8Text text => text.ToString(),
+        _ => fallback,
+    };
 
     public int GetInt(string key, int fallback = 0) =>
         _values.GetValueOrDefault(key) is long value ? (int)value : fallback;
@@ -88,6 +94,31 @@ public sealed class KeyValueStore : IDisposable
     public void SetString(string key, string? value) => Set(key, value ?? "");
 
     public void SetInt(string key, int value) => Set(key, (long)value);
+
+    /// <summary>
+    /// Stores a text given as UTF-8, as <see cref="SetString"/> would store its string, without making one. The store
+    /// copies it into a buffer that it keeps for the key, so that writing a key over and over allocates nothing.
+    /// </summary>
+    /// <exception cref="ArgumentException">The bytes are not well-formed UTF-8.</exception>
+    public void SetText(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (!Utf8.IsValid(utf8))
+            throw new ArgumentException("The text is not well-formed UTF-8.", nameof(utf8));
+
+        if (_values.GetValueOrDefault(key) is not Utf8Text text)
+        {
+            _values[key] = text = new Utf8Text();
+            text.Set(utf8);
+            _unsaved.Add(key);
+        }
+        else if (!text.Bytes.SequenceEqual(utf8))
+        {
+            text.Set(utf8);
+            _unsaved.Add(key);
+        }
+
+        FlushWhenFree();
+    }
 
     public void Dispose()
     {
@@ -120,6 +151,11 @@ public sealed class KeyValueStore : IDisposable
             _unsaved.Add(key);
         }
 
+        FlushWhenFree();
+    }
+
+    private void FlushWhenFree()
+    {
         _isFlushDue = true;
         if (_holds == 0)
             Flush();

@@ -18,6 +18,7 @@ internal sealed class StoreFile : IDisposable
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
     private StoreCheckpoints? _checkpoints;
+    private StoreWriter? _writer;
 
     private StoreFile(string path)
     {
@@ -103,18 +104,15 @@ internal sealed class StoreFile : IDisposable
     public static KeyValuePair<string, object>? WellFormed(object key, object value) =>
         key is string text && value is string or long ? new(text, value) : null;
 
-    /// <summary>Gives some keys their values in one transaction.</summary>
+    /// <summary>Gives some keys their values in one transaction. With the keys in a set, it allocates nothing.</summary>
     public void Write(IEnumerable<string> keys, Dictionary<string, object> values)
     {
-        using var transaction = _put.Transaction = _connection.BeginTransaction();
-        foreach (var key in keys)
-        {
-            _put.Parameters[0].Value = key;
-            _put.Parameters[1].Value = values[key];
-            _put.ExecuteNonQuery();
-        }
+        _writer ??= new StoreWriter(_connection.Handle!);
+        if (keys is HashSet<string> set)
+            _writer.Write(set, values);
+        else
+            _writer.Write(keys.ToHashSet(), values);
 
-        transaction.Commit();
         if (_checkpoints is { HasFailed: true })
             WriteOwnCheckpoints();
         else
@@ -130,6 +128,7 @@ internal sealed class StoreFile : IDisposable
     public void Dispose()
     {
         _checkpoints?.Dispose();
+        _writer?.Dispose();
         _put.Dispose();
         _connection.Dispose();
     }

@@ -72,15 +72,20 @@ public class Label : Graphic, ILayoutElement
     {
         get
         {
+            // A text that changes, as a score does, is shaped again in the same object.
             var source = (Text, Markup, Fonts.Language, Font);
-            if (_shaped is null || source != _shapedFrom)
-                (_shaped, _shapedFrom) = (new ShapedText(source.Text, Markup, Font), source);
+            if (_shaped is null)
+                _shaped = new ShapedText(source.Text, Markup, Font);
+            else if (source != _shapedFrom)
+                _shaped.Shape(source.Text, Markup, Font);
+            _shapedFrom = source;
             return _shaped;
         }
     }
 
     // Text drawn in motion is drawn sharp again once it stands still, whether it moves or not.
-    protected internal override int? Look => _drawnInMotion ? null : HashCode.Combine(Fit, OutlineColor, Scroll);
+    protected internal override int? Look =>
+        _drawnInMotion ? null : HashCode.Combine(Fit, Fit.Version, OutlineColor, Scroll);
 
     protected internal override SKRect Reach(SKRect bounds)
     {
@@ -100,11 +105,10 @@ public class Label : Graphic, ILayoutElement
             return;
 
         var fit = Fit;
-        if (_picture?.Fit != fit)
-        {
-            _picture?.Dispose();
+        if (_picture is null)
             _picture = new TextPicture(fit);
-        }
+        else if (!_picture.Shows(fit))
+            _picture.Remake(fit);
 
         var canvas = painter.Canvas;
         canvas.Save();
@@ -143,7 +147,11 @@ public class Label : Graphic, ILayoutElement
         var text = Shaped;
         var style = new TextStyle(FontSize, MinFontSize, Alignment, Wrap, OutlineWidth);
         var box = new Vector2(Limit(size.X), Limit(size.Y));
-        return fit is not null && fit.IsFor(text, style, box) ? fit : fit = new TextFit(text, style, box);
+        if (fit is null)
+            fit = new TextFit(text, style, box);
+        else if (!fit.IsFor(text, style, box))
+            fit.Refit(text, style, box);
+        return fit;
 
         static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
     }

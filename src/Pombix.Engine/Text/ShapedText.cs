@@ -6,23 +6,49 @@ using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Pombix.Engine;
 
-/// <summary>A string turned into glyphs. It is measured in ems, so it serves every size and every box.</summary>
+/// <summary>
+/// A string turned into glyphs. It is measured in ems, so it serves every size and every box. It can be shaped again
+/// with another string, reusing what it holds; <see cref="Version"/> tells the shapings apart.
+/// </summary>
 internal sealed class ShapedText
 {
     private const char EmojiSelector = '\uFE0F';
 
-    private readonly List<(ushort Id, SKPoint Offset)> _glyphs = [];
+    private static long _shapings;
 
-    public ShapedText(string text, bool markup = false, SKTypeface? font = null)
+    [ThreadStatic]
+    private static Buffer? _buffer;
+
+    private readonly List<(ushort Id, SKPoint Offset)> _glyphs = [];
+    private readonly List<Cluster> _segmented = [];
+
+    public ShapedText(string text, bool markup = false, SKTypeface? font = null) => Shape(text, markup, font);
+
+    /// <summary>The text without its markup.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>Kept from one shaping to the next while the number of clusters stays the same.</summary>
+    public Cluster[] Clusters { get; private set; } = [];
+
+    public bool HasMissingGlyphs { get; private set; }
+
+    /// <summary>Different for every shaping of every text, so that what was made of one shaping is known stale.</summary>
+    public long Version { get; private set; }
+
+    /// <summary>Shapes another string in place of the one before.</summary>
+    public void Shape(string text, bool markup = false, SKTypeface? font = null)
     {
         List<SKColor?>? colors = null;
         if (markup)
             (text, colors) = ColorMarkup.Parse(text);
 
+        Version = Interlocked.Increment(ref _shapings);
         Text = text.Replace('\t', ' ');
-        Clusters = Segment(Text, colors, font is null ? null : Fonts.FaceOf(font));
+        HasMissingGlyphs = false;
+        _glyphs.Clear();
+        Segment(colors, font is null ? null : Fonts.FaceOf(font));
 
-        using var buffer = new Buffer();
+        var buffer = _buffer ??= new Buffer();
         for (int first = 0, end; first < Clusters.Length; first = end)
         {
             end = first + 1;
@@ -34,13 +60,6 @@ internal sealed class ShapedText
             ShapeRun(buffer, first, end);
         }
     }
-
-    /// <summary>The text without its markup.</summary>
-    public string Text { get; }
-
-    public Cluster[] Clusters { get; }
-
-    public bool HasMissingGlyphs { get; private set; }
 
     /// <summary>A glyph and its place from the origin of its cluster, y down.</summary>
     public (ushort Id, SKPoint Offset) Glyph(int index) => _glyphs[index];
@@ -67,9 +86,10 @@ internal sealed class ShapedText
         return Text.Length;
     }
 
-    private static Cluster[] Segment(string text, List<SKColor?>? colors, FontFace? preferred)
+    private void Segment(List<SKColor?>? colors, FontFace? preferred)
     {
-        var clusters = new List<Cluster>(text.Length);
+        var (text, clusters) = (Text, _segmented);
+        clusters.Clear();
         ReadOnlySpan<char> previous = [];
         var face = preferred ?? Fonts.BuiltIn;
         for (int start = 0; start < text.Length; start += previous.Length)
@@ -88,7 +108,9 @@ internal sealed class ShapedText
             previous = current;
         }
 
-        return [.. clusters];
+        if (Clusters.Length != clusters.Count)
+            Clusters = new Cluster[clusters.Count];
+        clusters.CopyTo(Clusters);
     }
 
     private static FontFace ChooseFace(ReadOnlySpan<char> cluster, FontFace previous, FontFace? preferred)

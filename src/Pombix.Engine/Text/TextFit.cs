@@ -1,34 +1,27 @@
 namespace Pombix.Engine;
 
-/// <summary>The size and the lines with which a text fits a box: it wraps first, then shrinks.</summary>
+/// <summary>
+/// The size and the lines with which a text fits a box: it wraps first, then shrinks. It can be fitted again, reusing
+/// its lines; <see cref="Version"/> tells the fittings apart.
+/// </summary>
 internal sealed class TextFit
 {
     // The margin around the letters, in ems. A single line may do without, so it fits a box as high as its size.
     private const float Leading = 0.2f;
 
+    private static long _fittings;
+
     private readonly List<TextLine> _lines = [];
+    private long _textVersion;
 
-    public TextFit(ShapedText text, TextStyle style, Vector2 box)
-    {
-        (Text, Style, Box) = (text, style, box);
+    public TextFit(ShapedText text, TextStyle style, Vector2 box) => Refit(text, style, box);
 
-        bool clean = TrySize(style.FontSize) || Shrink();
-        if (clean && style.Wrap && Shares.X == 0.5f && _lines.Count > 1 && float.IsFinite(box.X))
-            LineWrapper.Balance(text.Clusters, WidthInEms, _lines);
+    public ShapedText Text { get; private set; } = null!;
 
-        SplitsWord = !clean && !WrapLines();
-        Overflows = text.Clusters.Length > 0 && !FitsBox();
-        Size = new Vector2(
-            text.Clusters.Length > 0 ? _lines.Max(line => line.Width) * FontSize + 2 * Outline : 0,
-            Height);
-    }
-
-    public ShapedText Text { get; }
-
-    public TextStyle Style { get; }
+    public TextStyle Style { get; private set; }
 
     /// <summary>A side may be infinite; the text is then aligned on the box's origin.</summary>
-    public Vector2 Box { get; }
+    public Vector2 Box { get; private set; }
 
     public float FontSize { get; private set; }
 
@@ -37,13 +30,16 @@ internal sealed class TextFit
     public IReadOnlyList<TextLine> Lines => _lines;
 
     /// <summary>The room that the lines take, outline included.</summary>
-    public Vector2 Size { get; }
+    public Vector2 Size { get; private set; }
 
     /// <summary>Whether even the smallest size is too large for the box.</summary>
-    public bool Overflows { get; }
+    public bool Overflows { get; private set; }
 
     /// <summary>Whether a word is wider than the box even at the smallest size.</summary>
-    public bool SplitsWord { get; }
+    public bool SplitsWord { get; private set; }
+
+    /// <summary>Different for every fitting, so that a picture of one fitting is known stale.</summary>
+    public long Version { get; private set; }
 
     /// <summary>The top left of the lines, from that of the box, y down.</summary>
     public Vector2 Corner =>
@@ -59,7 +55,23 @@ internal sealed class TextFit
     public float StartOf(TextLine line) =>
         Corner.X + Outline + (Size.X - 2 * Outline - line.Width * FontSize) * Shares.X;
 
-    public bool IsFor(ShapedText text, TextStyle style, Vector2 box) => Text == text && Style == style && Box == box;
+    public bool IsFor(ShapedText text, TextStyle style, Vector2 box) =>
+        Text == text && _textVersion == text.Version && Style == style && Box == box;
+
+    /// <summary>Fits a text anew, in place of what was fitted before.</summary>
+    public void Refit(ShapedText text, TextStyle style, Vector2 box)
+    {
+        (Text, _textVersion, Style, Box) = (text, text.Version, style, box);
+        Version = Interlocked.Increment(ref _fittings);
+
+        bool clean = TrySize(style.FontSize) || Shrink();
+        if (clean && style.Wrap && Shares.X == 0.5f && _lines.Count > 1 && float.IsFinite(box.X))
+            LineWrapper.Balance(text.Clusters, WidthInEms, _lines);
+
+        SplitsWord = !clean && !WrapLines();
+        Overflows = text.Clusters.Length > 0 && !FitsBox();
+        Size = new Vector2(text.Clusters.Length > 0 ? WidestLine() * FontSize + 2 * Outline : 0, Height);
+    }
 
     /// <summary>Settles on the largest size that splits no word, or else on the smallest.</summary>
     private bool Shrink()
@@ -89,7 +101,30 @@ internal sealed class TextFit
     private bool WrapLines() =>
         LineWrapper.Wrap(Text.Clusters, Style.Wrap ? WidthInEms : float.PositiveInfinity, _lines);
 
-    private bool FitsBox() =>
-        Height - (_lines.Count == 1 ? Leading * FontSize : 0) <= Box.Y + 0.01f
-        && _lines.TrueForAll(line => LineWrapper.Fits(line, WidthInEms));
+    private bool FitsBox()
+    {
+        if (!(Height - (_lines.Count == 1 ? Leading * FontSize : 0) <= Box.Y + 0.01f))
+            return false;
+
+        foreach (var line in _lines)
+        {
+            if (!LineWrapper.Fits(line, WidthInEms))
+                return false;
+        }
+
+        return true;
+    }
+
+    private float WidestLine()
+    {
+        // As the largest of a sequence is found, in which a NaN counts as the smallest.
+        var widest = _lines[0].Width;
+        foreach (var line in _lines)
+        {
+            if (line.Width > widest || float.IsNaN(widest))
+                widest = line.Width;
+        }
+
+        return widest;
+    }
 }

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Pombix.Engine;
 
-/// <summary>Fitted text as placed glyphs, ready to draw. Its origin is the top left of the box, y down.</summary>
+/// <summary>
+/// Fitted text as placed glyphs, ready to draw. Its origin is the top left of the box, y down. It can be made again of
+/// another fitting, reusing what it holds.
+/// </summary>
 internal sealed class TextPicture : IDisposable
 {
     // From the top of a line, in ems; it centres the capitals.
@@ -24,14 +27,31 @@ internal sealed class TextPicture : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
 
+    [ThreadStatic]
+    private static SKTextBlobBuilder? _builder;
+
     private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsColored)> _runs = [];
+    private readonly List<ushort> _ids = [];
+    private readonly List<SKPoint> _places = [];
     private SKImage? _bitmap;
     private (TextInk Ink, float Scale) _bitmapOf;
+    private long _fitVersion;
 
-    public TextPicture(TextFit fit)
+    public TextPicture(TextFit fit) => Remake(fit);
+
+    public TextFit Fit { get; private set; } = null!;
+
+    /// <summary>Whether it shows this fitting as it is now.</summary>
+    public bool Shows(TextFit fit) => Fit == fit && _fitVersion == fit.Version;
+
+    /// <summary>Places the glyphs of a fitting in place of those before.</summary>
+    public void Remake(TextFit fit)
     {
-        Fit = fit;
-        using var builder = new SKTextBlobBuilder();
+        Release();
+        (Fit, _fitVersion) = (fit, fit.Version);
+
+        // Building a blob leaves the builder empty for the next.
+        var builder = _builder ??= new SKTextBlobBuilder();
         float y = fit.Corner.Y + Baseline * fit.FontSize;
         foreach (var line in fit.Lines)
         {
@@ -39,8 +59,6 @@ internal sealed class TextPicture : IDisposable
             y += TextStyle.LineHeight * fit.FontSize;
         }
     }
-
-    public TextFit Fit { get; }
 
     /// <summary>Draws the glyphs, sharp. That is cheap only at a scale and angle that they had before.</summary>
     public void Draw(SKCanvas canvas, TextInk ink, float alpha)
@@ -82,7 +100,9 @@ internal sealed class TextPicture : IDisposable
         painter.DrawImage(_bitmap, area, Color.White.WithAlpha(alpha));
     }
 
-    public void Dispose()
+    public void Dispose() => Release();
+
+    private void Release()
     {
         DropBitmap();
         foreach (var run in _runs)
@@ -132,8 +152,9 @@ internal sealed class TextPicture : IDisposable
     {
         var clusters = Fit.Text.Clusters;
         float size = Fit.FontSize;
-        List<ushort> ids = [];
-        List<SKPoint> places = [];
+        var (ids, places) = (_ids, _places);
+        ids.Clear();
+        places.Clear();
         for (int i = line.First; i < line.End; i++)
         {
             var cluster = clusters[i];

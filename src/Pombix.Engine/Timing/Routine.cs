@@ -21,6 +21,18 @@ public sealed class Routine : IPending
 
     public void Stop() => IsDone = true;
 
+    /// <summary>Whether the scheduler still lists it, as it does until the end of the frame's pass that finds it done.
+    /// </summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>Takes new steps, for a routine that has ended and is no longer listed.</summary>
+    internal void Restart(IEnumerator steps)
+    {
+        _calls.Clear();
+        _calls.Push(steps);
+        (_awaited, _deadline, IsDone) = (null, default, false);
+    }
+
     internal void Resume(bool endOfFrame)
     {
         try

@@ -12,7 +12,10 @@ internal sealed class Scheduler
     {
         routine.Begin();
         if (!routine.IsDone)
+        {
+            routine.IsListed = true;
             _routines.Add(routine);
+        }
     }
 
     public Task Add(Wait? wait, CancellationToken cancel)
@@ -39,7 +42,16 @@ internal sealed class Scheduler
     {
         for (int i = 0, count = _routines.Count; i < count; i++)
             _routines[i].Resume(endOfFrame);
-        _routines.RemoveAll(static routine => routine.IsDone);
+        _routines.RemoveAll(static routine => Unlist(routine));
+    }
+
+    private static bool Unlist(Routine routine)
+    {
+        if (!routine.IsDone)
+            return false;
+
+        routine.IsListed = false;
+        return true;
     }
 
     private readonly record struct Sleeper(Deadline Deadline, CancellationToken Cancel, TaskCompletionSource Source)

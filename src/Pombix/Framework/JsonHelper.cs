@@ -22,6 +22,15 @@ public static class JsonHelper
         },
     };
 
+    /// <summary>What the serializer writes with <see cref="Options"/>, for JSON written through a writer of one's own.
+    /// </summary>
+    internal static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = Options.Encoder,
+        Indented = Options.WriteIndented,
+        MaxDepth = Options.MaxDepth,
+    };
+
     public static string? ToJson(object? obj, JsonLib lib = JsonLib.ObjectMapper) =>
         obj is null || lib != JsonLib.ObjectMapper ? null : JsonSerializer.Serialize(obj, Options);
 

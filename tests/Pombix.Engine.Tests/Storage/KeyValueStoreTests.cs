@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Pombix.Engine.Tests;
@@ -30,6 +31,50 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("007", survivor.GetString("digits"));
         Assert.Equal(int.MinValue, survivor.GetInt("gold"));
         Assert.Equal(5, survivor.GetInt("digits", 5));
+    }
+
+    // A text handed over as UTF-8 lands in a buffer that the key keeps for the next one, so a shorter text must leave
+    // nothing of a longer one, and each must be stored exactly as its string is.
+    [Fact]
+    public void ATextGivenAsUtf8IsStoredAsItsStringIsWithNothingLeftOfTheTextBefore()
+    {
+        string[] texts = ["{\"pieces\":[1,2,3],\"name\":\"名前 'x'\"}", "{}", "", "ü", new string('y', 5000), "{\"a\":1}"];
+        using var store = KeyValueStore.Open(StorePath);
+        using var strings = KeyValueStore.Open(_folder["strings.db"]);
+        foreach (var text in texts)
+        {
+            store.SetText("board", Encoding.UTF8.GetBytes(text));
+            strings.SetString("board", text);
+            store.SetString("other", "kept");
+            Assert.Equal(text, store.GetString("board"));
+
+            using var reopened = KeyValueStore.Open(Copy(StorePath, ".copy"));
+            Assert.Equal((text, "kept"), (reopened.GetString("board"), reopened.GetString("other")));
+            Assert.Equal(Row(_folder["strings.db"]), Row(StorePath));
+        }
+
+        Assert.Throws<ArgumentException>(() => store.SetText("board", [0xC3]));
+        Assert.Equal("{\"a\":1}", store.GetString("board"));
+
+        string Copy(string path, string suffix)
+        {
+            var copy = path + suffix;
+            File.Copy(path, copy, overwrite: true);
+            File.Copy(path + "-wal", copy + "-wal", overwrite: true);
+            return copy;
+        }
+
+        // The stored kind and bytes, read as a reader of the file sees them.
+        (string Kind, string Hex) Row(string path)
+        {
+            using var connection = new SqliteConnection($"Data Source={Copy(path, ".row")};Pooling=False");
+            connection.Open();
+            using var read = new SqliteCommand(
+                "SELECT typeof(value), hex(value) FROM entries WHERE key = 'board'", connection);
+            using var row = read.ExecuteReader();
+            Assert.True(row.Read());
+            return (row.GetString(0), row.GetString(1));
+        }
     }
 
     [Fact]

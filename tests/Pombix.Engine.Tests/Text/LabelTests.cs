@@ -42,6 +42,52 @@ public class LabelTests
         Assert.True(label.Overflows);
     }
 
+    // A label shapes, fits and places a new text in the objects that held the old one, so a shorter text must keep
+    // nothing of a longer one, and a frame that draws only what changed must still see the change.
+    [Fact]
+    public void AChangedTextLooksAsInANewLabelAndIsDrawnAsAChange()
+    {
+        using var world = new TestWorld();
+        const int width = 270, height = 480;
+        using var kept = new SKBitmap(width, height);
+        using var keptCanvas = new SKCanvas(kept);
+        var changed = new List<SKRectI>();
+        var label = Spawn("Score");
+        foreach (var text in (string[])["1234567", "8", "", "90", "Größe\nSpiel", "90", "91"])
+        {
+            label.Text = text;
+            world.Frames();
+            world.Runtime.DrawChanges(keptCanvas, width, height, changed);
+            var reused = Whole();
+
+            label.SceneObject.SetActive(false);
+            var fresh = Spawn(text);
+            world.Frames();
+            Assert.Equal(Whole(), reused);
+            Assert.Equal(reused, kept.Bytes);
+
+            fresh.SceneObject.Destroy();
+            label.SceneObject.SetActive(true);
+            world.Frames();
+            world.Runtime.DrawChanges(keptCanvas, width, height, changed);
+        }
+
+        Label Spawn(string text)
+        {
+            var made = new Label { Text = text, FontSize = 150, MinFontSize = 40, OutlineWidth = 12 };
+            new SceneObject().With(made).Sized(700, 400).Spawn(world.Root);
+            return made;
+        }
+
+        byte[] Whole()
+        {
+            using var whole = new SKBitmap(width, height);
+            using var canvas = new SKCanvas(whole);
+            world.Runtime.Draw(canvas, width, height);
+            return whole.Bytes;
+        }
+    }
+
     [Fact]
     public void LaidOutTextDrawsWithoutAllocating()
     {

@@ -143,6 +143,32 @@ public sealed class SavedRecordTests
             world.Store.GetString("playerSave_LevelData"));
     }
 
+    // Saves are written from one buffer that each reuses: a smaller board after a larger one must keep nothing of it.
+    [Fact]
+    public void EachSaveOfTheBoardIsExactlyItsJsonWhateverCameBefore()
+    {
+        using var world = new GameWorld().Launch();
+        foreach (var count in (int[])[40, 3, 0, 12])
+        {
+            var pieces = Enumerable.Range(0, count)
+                .Select(i => new FruitData { fruitLevel = 1 + i % 11, posx = i * 0.37f - 3, posy = i / 7f }).ToList();
+            Board.SaveChallengeLevelData(10 * count, 2, 3, pieces, new DateTime(2024, 3, 9, 17, 5, count), count);
+
+            var json = JsonHelper.ToJson(Board.data);
+            Assert.Equal(json, world.Store.GetString(PlayerSave_LevelManager.Key));
+            world.Relaunch();
+            Assert.Equal(json, world.Store.GetString(PlayerSave_LevelManager.Key));
+        }
+
+        // The board is written member by member, as the serializer would write it, holes and all.
+        foreach (var pieces in (List<FruitData>?[])[[null!, new() { posx = float.NaN }], null])
+        {
+            Board.data.fruitDatas = pieces!;
+            Board.Save();
+            Assert.Equal(JsonHelper.ToJson(Board.data), world.Store.GetString(PlayerSave_LevelManager.Key));
+        }
+    }
+
     [Theory]
     [InlineData(1e-7f, "1E-07")]
     [InlineData(1e20f, "1E+20")]

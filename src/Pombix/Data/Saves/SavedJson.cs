@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace PlayerSaveManager;
@@ -7,6 +8,9 @@ internal static class SavedJson
 {
     /// <summary>Appended to a key to name the place where its unreadable text is kept.</summary>
     public const string DamagedSuffix = ".damaged";
+
+    private static readonly ArrayBufferWriter<byte> Buffer = new();
+    private static readonly Utf8JsonWriter Writer = new(Buffer, JsonHelper.WriterOptions);
 
     /// <summary>Null for a missing key, and for unreadable text, which is copied to a side key first.</summary>
     public static T? Read<T>(string key) where T : class
@@ -24,5 +28,17 @@ internal static class SavedJson
         }
     }
 
-    public static void Write(string key, object value) => Application.Store.SetString(key, JsonHelper.ToJson(value));
+    /// <summary>Writes the JSON that <see cref="JsonHelper.ToJson"/> gives, as UTF-8 from a buffer that every write
+    /// reuses, so that a save makes no string.</summary>
+    public static void Write(string key, object value)
+    {
+        Buffer.ResetWrittenCount();
+        Writer.Reset(Buffer);
+        if (value is PlayerSave_LevelData board)
+            BoardJson.Write(Writer, board);
+        else
+            JsonSerializer.Serialize(Writer, value, value.GetType(), JsonHelper.Options);
+        Writer.Flush();
+        Application.Store.SetText(key, Buffer.WrittenSpan);
+    }
 }

@@ -14,6 +14,12 @@ internal sealed class DateTimeConverter : JsonConverter<DateTime>
             ? time
             : throw new JsonException();
 
-    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
-        writer.WriteStringValue(value.ToString(Format, CultureInfo.InvariantCulture));
+    // Formatted on the stack, as a board with its start time is saved often in play.
+    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options)
+    {
+        Span<byte> text = stackalloc byte[Format.Length];
+        if (!value.TryFormat(text, out var length, Format, CultureInfo.InvariantCulture))
+            throw new JsonException($"{value} does not fit its form.");
+        writer.WriteStringValue(text[..length]);
+    }
 }

@@ -38,6 +38,9 @@ public class Cloud : Component, IPombixCreater
     private GObjPool_WithPopList<Pombix> gObjPool = null!;
     private Timer_Stopwatch? timer_Stopwatch_Cloud;
     private bool _isPiecePending;
+    private Routine? _bringingUp;
+    private NextPieceSteps? _bringUpSteps;
+    private Action<int>? _onMerge;
     private bool _wasHalted;
 
     /// <summary>Whether the pause after the last drop is over.</summary>
@@ -58,8 +61,8 @@ public class Cloud : Component, IPombixCreater
 
     public RayHit? hit { get; private set; }
 
-    private static bool IsPlaying => GameMediation.m_GameState == GameState.playing;
-    private static float Cooldown => ConfigController.Instance.gameSettingConfig.dropColdTime;
+    internal static bool IsPlaying => GameMediation.m_GameState == GameState.playing;
+    internal static float Cooldown => ConfigController.Instance.gameSettingConfig.dropColdTime;
 
     /// <summary>Sets the dropper up, once, to make its pieces from a template.</summary>
     public void InitSet(Pombix prefab_Pombix)
@@ -106,7 +109,7 @@ public class Cloud : Component, IPombixCreater
         DropPombix();
         _tempPombix = null;
         _isPiecePending = true;
-        StartRoutine(_CreatePombix());
+        BringUpLater();
         return true;
     }
 
@@ -120,7 +123,7 @@ public class Cloud : Component, IPombixCreater
         if (parent is not null)
             piece.Transform.SetParent(parent);
         piece.RefreshPX(this);
-        piece.onMerge = OnMerge;
+        piece.onMerge = _onMerge ??= OnMerge;
         return piece;
     }
 
@@ -327,11 +330,18 @@ public class Cloud : Component, IPombixCreater
         return 0;
     }
 
-    private IEnumerator _CreatePombix()
+    // One routine and one set of steps serve every drop, so that a drop allocates nothing. Should the routine of the
+    // drop before still wait, as after a change of the cooldown, this drop has a routine of its own.
+    private void BringUpLater()
     {
-        yield return Wait.Seconds(Cooldown / 2);
-        if (IsPlaying)
-            MakePendingPiece();
+        if (_bringingUp is { IsDone: false })
+        {
+            StartRoutine(new NextPieceSteps(this));
+            return;
+        }
+
+        (_bringUpSteps ??= new NextPieceSteps(this)).Reset();
+        _bringingUp = RestartRoutine(_bringingUp, _bringUpSteps);
     }
 
     private void BringUpNextPiece(int? followedBy = null)

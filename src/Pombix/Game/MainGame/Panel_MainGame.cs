@@ -85,6 +85,21 @@ public partial class Panel_MainGame : BaseWindow
         OnInitClould();
         rank?.Init();
         RefreshRank();
+        ReadPicturesAhead();
+    }
+
+    // The background, the board's art, the ranks' medals and the windows that end a game would otherwise be read from
+    // their files in the frames of play in which they are first drawn, each leaving up to half a megabyte of garbage.
+    private void ReadPicturesAhead()
+    {
+        PictureReading.ReadAhead(SceneObject);
+        var windows = UIManager.Instance;
+        foreach (var window in (BaseWindow?[])
+            [windows.GetWindow<Panel_Lose>(), windows.GetWindow<Panel_RankUp>(), windows.GetWindow<Panel_Waiting>()])
+        {
+            if (window is not null)
+                PictureReading.ReadAhead(window.SceneObject);
+        }
     }
 
     protected override void OnFirstFrame()

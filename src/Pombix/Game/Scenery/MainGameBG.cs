@@ -39,6 +39,9 @@ public sealed class MainGameBG : Component
         PutTogether();
 
         var instance = loader.tempObj!.Transform;
+
+        // Read as the screen comes up, not in the first frame of play that draws it.
+        PictureReading.ReadAhead(instance.SceneObject);
         (fg_Cube, bg_Cube) = (instance.Find(FrontPart)!, instance.Find(BackPart));
         instance.OffsetMin = instance.OffsetMax = Vector2.Zero;
         trans_Ori = fg_Cube.Parent;

@@ -24,6 +24,7 @@ internal static class MainLoop
         var pacer = host.CreatePacer();
         host.StartedAgain += window.Raise;
         var settled = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
 
         while (!quit.IsRaised)
         {
@@ -40,6 +41,9 @@ internal static class MainLoop
 
             for (var due = pacer.TakeDue(); due > 0; due--)
                 host.Tick(pacer.TakeDropped());
+
+            if (Stopwatch.GetElapsedTime(started) > CodeProfile.RecordingTime)
+                CodeProfile.Stop();
 
             if (settled.IsRunning && settled.Elapsed > SettlingTime
                 && (runtime.IsInBackground || Stopwatch.GetElapsedTime(events.LastInput) > UntouchedTime))

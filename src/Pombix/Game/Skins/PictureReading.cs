@@ -21,9 +21,13 @@ internal static class PictureReading
     /// </summary>
     public static void ReadOverFrames(IEnumerable<Sprite?> sprites) => ReadOneAFrame([.. sprites]).Forget();
 
-    public static IEnumerable<Sprite?> PicturesOf(SceneObject template) =>
-        template.GetAllInChildren<Image>(includeInactive: true).Select(image => image.Sprite)
-            .Concat(template.GetAllInChildren<ParticleEmitter>(includeInactive: true).Select(emitter => emitter.Sprite));
+    public static IEnumerable<Sprite?> PicturesOf(SceneObject template)
+    {
+        var images = template.GetAllInChildren<Image>(includeInactive: true).Select(image => image.Sprite);
+        var particles = template.GetAllInChildren<ParticleEmitter>(includeInactive: true)
+            .Select(emitter => emitter.Sprite);
+        return images.Concat(particles);
+    }
 
     private static async Task ReadOneAFrame(List<Sprite?> sprites)
     {

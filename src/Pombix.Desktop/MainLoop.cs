@@ -39,11 +39,11 @@ internal static class MainLoop
                 speaker?.SetMuted(runtime.IsInBackground);
             }
 
-            for (var due = pacer.TakeDue(); due > 0; due--)
-                host.Tick(pacer.TakeDropped());
-
             if (Stopwatch.GetElapsedTime(started) > CodeProfile.RecordingTime)
                 CodeProfile.Stop();
+
+            for (var due = pacer.TakeDue(); due > 0; due--)
+                host.Tick(pacer.TakeDropped());
 
             if (settled.IsRunning && settled.Elapsed > SettlingTime
                 && (runtime.IsInBackground || Stopwatch.GetElapsedTime(events.LastInput) > UntouchedTime))

@@ -24,6 +24,7 @@ internal static class MainLoop
         var pacer = host.CreatePacer();
         host.StartedAgain += window.Raise;
         var settled = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
 
         while (!quit.IsRaised)
         {
@@ -37,6 +38,9 @@ internal static class MainLoop
                 runtime.SetBackground(!runtime.IsInBackground);
                 speaker?.SetMuted(runtime.IsInBackground);
             }
+
+            if (Stopwatch.GetElapsedTime(started) > CodeProfile.RecordingTime)
+                CodeProfile.Stop();
 
             for (var due = pacer.TakeDue(); due > 0; due--)
                 host.Tick(pacer.TakeDropped());

@@ -2,7 +2,6 @@ using Pombix.Desktop;
 
 var link = args.FirstOrDefault();
 
-Sprites.StartWarmUp();
 try
 {
     if (Profile.TryOwn(Profile.DefaultFolder) is not { } profile)
@@ -11,6 +10,9 @@ try
         Console.Error.WriteLine("Pombix is already running.");
         return 0;
     }
+
+    CodeProfile.Start(profile.Folder);
+    Sprites.StartWarmUp();
 
     using var quit = new QuitSignals();
     SdlDesktop.Connect();

@@ -11,9 +11,30 @@ internal static class PictureReading
     /// <summary>Every picture of an object template, of its images and its particles, hidden ones too.</summary>
     public static void ReadAhead(SceneObject template)
     {
-        foreach (var image in template.GetAllInChildren<Image>(includeInactive: true))
-            ReadAhead(image.Sprite);
-        foreach (var emitter in template.GetAllInChildren<ParticleEmitter>(includeInactive: true))
-            ReadAhead(emitter.Sprite);
+        foreach (var sprite in PicturesOf(template))
+            ReadAhead(sprite);
+    }
+
+    /// <summary>
+    /// Reads them one a frame, from the next frame on. At the start, that is while the loading cover waits between
+    /// its steps, which then need not wait for the pictures too.
+    /// </summary>
+    public static void ReadOverFrames(IEnumerable<Sprite?> sprites) => ReadOneAFrame([.. sprites]).Forget();
+
+    public static IEnumerable<Sprite?> PicturesOf(SceneObject template)
+    {
+        var images = template.GetAllInChildren<Image>(includeInactive: true).Select(image => image.Sprite);
+        var particles = template.GetAllInChildren<ParticleEmitter>(includeInactive: true)
+            .Select(emitter => emitter.Sprite);
+        return images.Concat(particles);
+    }
+
+    private static async Task ReadOneAFrame(List<Sprite?> sprites)
+    {
+        foreach (var sprite in sprites.Where(sprite => sprite is not null).Distinct())
+        {
+            await Delay.NextFrame();
+            ReadAhead(sprite);
+        }
     }
 }

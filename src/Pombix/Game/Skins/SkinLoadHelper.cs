@@ -42,6 +42,7 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
     {
         skinConfig = LubanConfigController.Instance.luban_PombixSkinConfig;
         relationshipConfig = LubanConfigController.Instance.lubanPombix_Skin_Level_RelationshipConfig;
+        var pictures = new List<Sprite?>();
         foreach (var group in PlayerSave_PlayerDataManager.Instance.GetAllSkinSaveData())
         {
             if (group.PombixSkinDatas_Choose is { } choice
@@ -50,10 +51,12 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
             {
                 var isDropped = relationshipConfig.GetBySkinType(skin.SkinType)?.Level <= Cloud.curMaxLevel;
                 PXPoolManager.Instance.PreInitPool(template, isDropped ? InstancesAhead : 0);
-                PictureReading.ReadAhead(template);
-                PictureReading.ReadAhead(LoadSkinSprite(skin));
+                pictures.AddRange(PictureReading.PicturesOf(template));
+                pictures.Add(LoadSkinSprite(skin));
             }
         }
+
+        PictureReading.ReadOverFrames(pictures);
     }
 
     private static bool IsLoadedAs(SkinData skin, Skin_LoadMethod method)

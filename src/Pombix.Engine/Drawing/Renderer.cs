@@ -217,8 +217,13 @@ internal sealed class Renderer : IDisposable
             var pixelScale = PixelScaleOf(matrix);
             if (item.Alpha <= 0 || !(pixelScale > 0))
                 continue;
-            if (_drawingChanges is { } changes && !changes.Touches(++noted, _drawingRectangle))
-                continue;
+            if (_drawingChanges is { } changes)
+            {
+                if (!changes.Touches(++noted, _drawingRectangle))
+                    continue;
+                matrix = changes.MatrixOf(noted);
+                pixelScale = PixelScaleOf(matrix);
+            }
 
             if (item.Clip != clip)
             {

@@ -14,7 +14,9 @@ internal sealed class Damage
     /// <summary>Smoothed edges and rounding reach this many pixels beyond a shape's own bounds.</summary>
     private const int Margin = 2;
 
-    /// <summary>How far, in pixels, a graphic that settles may lie from where it is drawn before it is drawn again.</summary>
+    /// <summary>
+    /// How far, in pixels, a graphic that settles may be from where it was drawn before it is drawn again.
+    /// </summary>
     private const float Settling = 0.5f;
 
     private readonly Dictionary<Graphic, int> _indexBefore = [];
@@ -64,6 +66,18 @@ internal sealed class Damage
     /// settles and has not moved far enough since to be drawn again.
     /// </summary>
     public SKMatrix MatrixOf(int index) => _before[index].Matrix;
+
+    /// <summary>
+    /// Where a graphic that settles was drawn last, for a whole picture of the same size that is to show the same.
+    /// </summary>
+    public bool TryGetSettled(Graphic graphic, SKSizeI size, out SKMatrix matrix)
+    {
+        matrix = default;
+        if (_countBefore < 0 || size != _size || !_indexBefore.TryGetValue(graphic, out var index))
+            return false;
+        matrix = _before[index].Matrix;
+        return true;
+    }
 
     /// <summary>Whether a graphic, by the order of notes before <see cref="Finish"/>, is in a rectangle.</summary>
     public bool Touches(int index, int rectangle) =>

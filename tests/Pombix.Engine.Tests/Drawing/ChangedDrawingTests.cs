@@ -80,7 +80,7 @@ public sealed class ChangedDrawingTests
         world.Frames();
         check.Draw();
 
-        // A unit is a fifth of a pixel here, kept to a quarter; a turn of a tenth of a degree moves a corner by a twelfth.
+        // A unit is a fifth of a pixel here, kept to a quarter; a tenth of a degree turns a corner by a twelfth.
         var drawn = new List<int>();
         for (var nudge = 1; nudge <= 6; nudge++)
         {

@@ -128,14 +128,15 @@ internal sealed class Damage
             _seen[before] = true;
             _places[i] = before;
             ref readonly var old = ref _before[before];
-            if (now.Settles && now.IsNear(old))
-            {
-                _now[i] = old;
-            }
-            else if (!now.LooksLike(old))
+            if (!now.LooksLike(old) && !(now.Settles && now.IsNear(old)))
             {
                 Include(now.Area);
                 Include(old.Area);
+            }
+            else if (now.Settles)
+            {
+                // Where it was drawn, not where it is, until it has moved far enough to be drawn again.
+                _now[i] = old;
             }
 
             var (low, high) = (0, longest);

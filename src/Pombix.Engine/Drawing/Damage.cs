@@ -14,6 +14,11 @@ internal sealed class Damage
     /// <summary>Smoothed edges and rounding reach this many pixels beyond a shape's own bounds.</summary>
     private const int Margin = 2;
 
+    /// <summary>
+    /// How far, in pixels, a graphic that settles may be from where it was drawn before it is drawn again.
+    /// </summary>
+    private const float Settling = 0.5f;
+
     private readonly Dictionary<Graphic, int> _indexBefore = [];
     private readonly List<SKRectI> _rectangles = [];
     private Entry[] _before = new Entry[64];
@@ -52,7 +57,26 @@ internal sealed class Damage
     {
         if (_countNow == _now.Length)
             Array.Resize(ref _now, _now.Length * 2);
-        _now[_countNow++] = new Entry(graphic, matrix, bounds, alpha, graphic.Color, look, clip, area);
+        _now[_countNow++] =
+            new Entry(graphic, matrix, bounds, alpha, graphic.Color, look, clip, area, graphic.Settles);
+    }
+
+    /// <summary>
+    /// Where a graphic, by the order of notes before <see cref="Finish"/>, is drawn: where it was drawn before, if it
+    /// settles and has not moved far enough since to be drawn again.
+    /// </summary>
+    public SKMatrix MatrixOf(int index) => _before[index].Matrix;
+
+    /// <summary>
+    /// Where a graphic that settles was drawn last, for a whole picture of the same size that is to show the same.
+    /// </summary>
+    public bool TryGetSettled(Graphic graphic, SKSizeI size, out SKMatrix matrix)
+    {
+        matrix = default;
+        if (_countBefore < 0 || size != _size || !_indexBefore.TryGetValue(graphic, out var index))
+            return false;
+        matrix = _before[index].Matrix;
+        return true;
     }
 
     /// <summary>Whether a graphic, by the order of notes before <see cref="Finish"/>, is in a rectangle.</summary>
@@ -104,10 +128,15 @@ internal sealed class Damage
             _seen[before] = true;
             _places[i] = before;
             ref readonly var old = ref _before[before];
-            if (!now.LooksLike(old))
+            if (!now.LooksLike(old) && !(now.Settles && now.IsNear(old)))
             {
                 Include(now.Area);
                 Include(old.Area);
+            }
+            else if (now.Settles)
+            {
+                // Where it was drawn, not where it is, until it has moved far enough to be drawn again.
+                _now[i] = old;
             }
 
             var (low, high) = (0, longest);
@@ -209,10 +238,41 @@ internal sealed class Damage
 
     // The rectangle counts as the place does: one that grows by less than a pixel may touch the same pixels.
     private readonly record struct Entry(
-        Graphic Graphic, SKMatrix Matrix, SKRect Bounds, float Alpha, Color Color, int? Look, int Clip, SKRectI Area)
+        Graphic Graphic,
+        SKMatrix Matrix,
+        SKRect Bounds,
+        float Alpha,
+        Color Color,
+        int? Look,
+        int Clip,
+        SKRectI Area,
+        bool Settles)
     {
         public bool LooksLike(in Entry other) => Look is not null && other.Look is not null && Look == other.Look
             && Matrix == other.Matrix && Bounds == other.Bounds && Alpha == other.Alpha && Color == other.Color
             && Clip == other.Clip && Area == other.Area;
+
+        /// <summary>Whether this looks like the other but for a move by less than <see cref="Settling"/>.</summary>
+        public bool IsNear(in Entry other)
+        {
+            if (Look is null || other.Look is null || Look != other.Look || Bounds != other.Bounds
+                || Alpha != other.Alpha || Color != other.Color || Clip != other.Clip
+                || !other.Matrix.TryInvert(out var inverse))
+            {
+                return false;
+            }
+
+            // A point drawn at p before would now be drawn at Matrix * inverse * p: it moves most at a corner.
+            var move = SKMatrix.Concat(Matrix, inverse);
+            var area = other.Area;
+            return IsNear(move, area.Left, area.Top) && IsNear(move, area.Right, area.Top)
+                && IsNear(move, area.Left, area.Bottom) && IsNear(move, area.Right, area.Bottom);
+        }
+
+        private static bool IsNear(in SKMatrix move, float x, float y)
+        {
+            var to = move.MapPoint(x, y);
+            return Math.Abs(to.X - x) < Settling && Math.Abs(to.Y - y) < Settling;
+        }
     }
 }

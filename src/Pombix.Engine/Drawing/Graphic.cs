@@ -13,6 +13,12 @@ public abstract class Graphic : Component
     public bool TakesPointer { get; set; }
 
     /// <summary>
+    /// Whether the graphic may be drawn up to half a pixel from where it is, as a piece that lies in a pile and is
+    /// nudged now and then, rather than be drawn again for each nudge. Off unless asked for.
+    /// </summary>
+    public bool Settles { get; set; }
+
+    /// <summary>
     /// Sums up whatever else than its placement, colour, opacity and clip the drawing depends on, so that a graphic
     /// is drawn again only when this changes or those do. Null, as by default, has it drawn again in every frame.
     /// </summary>

@@ -14,6 +14,7 @@ internal sealed class Renderer : IDisposable
     private readonly Damage _damage = new();
     private readonly List<(int Key, SKRectI Area)> _clipAreas = [];
     private Damage? _drawingChanges;
+    private SKSizeI? _drawingWhole;
     private int _drawingRectangle;
     private bool _drawingInset;
 
@@ -30,10 +31,12 @@ internal sealed class Renderer : IDisposable
         canvas.ClipRect(viewport);
 
         _painter.Canvas = canvas;
+        _drawingWhole = camera is null ? new SKSizeI(width, height) : null;
         _screen.Collect(scene, camera);
         var size = camera?.ViewSize ?? Screen.Size * Screen.MetresPerUnit;
         Draw(_screen, View(camera?.Transform.Position ?? Vector2.Zero, size, viewport), alpha: 1,
             restingScale: viewport.Width / (camera?.Texture.Size.X ?? Screen.Width));
+        _drawingWhole = null;
 
         canvas.RestoreToCount(saved);
         _painter.Rasters.EndPass();
@@ -217,8 +220,19 @@ internal sealed class Renderer : IDisposable
             var pixelScale = PixelScaleOf(matrix);
             if (item.Alpha <= 0 || !(pixelScale > 0))
                 continue;
-            if (_drawingChanges is { } changes && !changes.Touches(++noted, _drawingRectangle))
-                continue;
+            if (_drawingChanges is { } changes)
+            {
+                if (!changes.Touches(++noted, _drawingRectangle))
+                    continue;
+                matrix = changes.MatrixOf(noted);
+                pixelScale = PixelScaleOf(matrix);
+            }
+            else if (_drawingWhole is { } size && !_drawingInset && item.Graphic.Settles
+                && _damage.TryGetSettled(item.Graphic, size, out var settled))
+            {
+                // The same picture as the kept one shows, as a check of it compares.
+                (matrix, pixelScale) = (settled, PixelScaleOf(settled));
+            }
 
             if (item.Clip != clip)
             {

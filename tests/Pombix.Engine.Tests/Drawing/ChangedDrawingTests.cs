@@ -69,6 +69,41 @@ public sealed class ChangedDrawingTests
 
     }
 
+    [Fact]
+    public void AGraphicThatSettlesIsDrawnAgainOnceItHasMovedHalfAPixelAndNeverTorn()
+    {
+        using var world = new TestWorld();
+        new SceneObject().Sized(1080, 1920).Spawn(world.Root).Add(new Image { Color = new Color(0.9f, 0.9f, 0.8f) });
+        var piece = new SceneObject().Sized(300).With(new Image { Sprite = Dot, Settles = true }).Spawn(world.Root);
+        var other = Box(new Color(0, 0, 1)).At(250, 250).Spawn(world.Root);
+        using var check = new Check(world.Runtime);
+        world.Frames();
+        check.Draw();
+
+        // A unit is a fifth of a pixel here, kept to a quarter; a tenth of a degree turns a corner by a twelfth.
+        var drawn = new List<int>();
+        for (var nudge = 1; nudge <= 6; nudge++)
+        {
+            piece.Transform.LocalPosition += new Vector2(1, 0);
+            piece.Transform.LocalRotation = nudge * 0.1f;
+            world.Frames();
+            if (check.Draw())
+            {
+                drawn.Add(nudge);
+                Assert.True(check.Matches(), $"nudge {nudge} drew it elsewhere");
+            }
+        }
+
+        Assert.Equal([2, 5], drawn);
+
+        // Where another graphic is drawn over part of it, it is drawn where the rest of it shows: as at the fifth.
+        other.Transform.LocalPosition += new Vector2(-40, 0);
+        world.Frames();
+        Assert.True(check.Draw());
+        (piece.Transform.LocalPosition, piece.Transform.LocalRotation) = (new Vector2(5, 0), 0.5f);
+        Assert.True(check.Matches(), "it was torn");
+    }
+
     private static SceneObject Box(Color color) => new SceneObject().Sized(300).With(new Image { Color = color });
 
     private sealed class Check(Runtime runtime) : IDisposable

@@ -36,7 +36,8 @@ internal static class SkinTemplates
 
     private static SceneObject Face(Sprite sprite)
     {
-        var picture = Stretched(sprite);
+        // A piece in a pile is nudged by every drop, often by less than a pixel: it is drawn again once that shows.
+        var picture = Group().With(new Image { Sprite = sprite, Settles = true }).Fill();
         picture.Transform.AnchorMin = new Vector2(-Overhang);
         picture.Transform.AnchorMax = new Vector2(1 + Overhang);
         return Group(picture).Sized(200).With(new AspectFitter { Enabled = false });

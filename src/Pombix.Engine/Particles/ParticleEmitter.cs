@@ -25,8 +25,10 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Multiplied by the particle's colour, so usually white. Without one, particles are discs.</summary>
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Particles thrown at once, at the start of each round. Room for them is made as it is set, when an effect
-    /// is built, rather than in the frame of its first burst.</summary>
+    /// <summary>
+    /// Particles thrown at once, at the start of each round. Room for them is made as it is set, when an effect is
+    /// built, rather than in the frame of its first burst.
+    /// </summary>
     public int Burst
     {
         get;

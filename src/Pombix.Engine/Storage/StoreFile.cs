@@ -104,7 +104,9 @@ internal sealed class StoreFile : IDisposable
     public static KeyValuePair<string, object>? WellFormed(object key, object value) =>
         key is string text && value is string or long ? new(text, value) : null;
 
-    /// <summary>Gives some keys their values in one transaction. With the keys in a set, it allocates nothing.</summary>
+    /// <summary>
+    /// Gives some keys their values in one transaction. With the keys in a set, it allocates nothing.
+    /// </summary>
     public void Write(IEnumerable<string> keys, Dictionary<string, object> values)
     {
         _writer ??= new StoreWriter(_connection.Handle!);

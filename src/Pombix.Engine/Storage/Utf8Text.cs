@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Pombix.Engine;
 
-/// <summary>A stored text kept as the UTF-8 that it was given in, in a buffer of its own that later texts reuse.</summary>
+/// <summary>
+/// A stored text kept as the UTF-8 that it was given in, in a buffer of its own that later texts reuse.
+/// </summary>
 internal sealed class Utf8Text
 {
     private byte[] _bytes = [];

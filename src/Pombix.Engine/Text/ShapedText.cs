@@ -32,7 +32,9 @@ internal sealed class ShapedText
 
     public bool HasMissingGlyphs { get; private set; }
 
-    /// <summary>Different for every shaping of every text, so that what was made of one shaping is known stale.</summary>
+    /// <summary>
+    /// Different for every shaping of every text, so that what was made of one shaping is known stale.
+    /// </summary>
     public long Version { get; private set; }
 
     /// <summary>Shapes another string in place of the one before.</summary>

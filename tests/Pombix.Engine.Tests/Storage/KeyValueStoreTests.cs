@@ -38,7 +38,10 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void ATextGivenAsUtf8IsStoredAsItsStringIsWithNothingLeftOfTheTextBefore()
     {
-        string[] texts = ["{\"pieces\":[1,2,3],\"name\":\"名前 'x'\"}", "{}", "", "ü", new string('y', 5000), "{\"a\":1}"];
+        string[] texts =
+        [
+            "{\"pieces\":[1,2,3],\"name\":\"名前 'x'\"}", "{}", "", "ü", new string('y', 5000), "{\"a\":1}",
+        ];
         using var store = KeyValueStore.Open(StorePath);
         using var strings = KeyValueStore.Open(_folder["strings.db"]);
         foreach (var text in texts)

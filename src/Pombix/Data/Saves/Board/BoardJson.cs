@@ -5,8 +5,8 @@ namespace PlayerSaveManager;
 
 /// <summary>
 /// Writes the running board's record as the serializer does, member by member in their order, through the same
-/// converters. The serializer makes a stack for a record with a list of objects in it, and the board is saved about once
-/// a second in play.
+/// converters. The serializer makes a stack for a record with a list of objects in it, and the board is saved about
+/// once a second in play.
 /// </summary>
 internal static class BoardJson
 {

@@ -46,8 +46,10 @@ internal sealed class TextCursor(Label label) : Graphic
         return label.Fit.Text.IndexAt((x - XOf(0)) / label.FittedFontSize);
     }
 
-    protected internal override int? Look =>
-        HashCode.Combine(Caret, Span, IsComposing, HintStart, label.Fit, label.Scroll, label.Color, IsCaretLit);
+    // The label fits each new text in the same object, so its version tells the texts apart.
+    protected internal override int? Look => HashCode.Combine(
+        HashCode.Combine(Caret, Span, IsComposing, HintStart), label.Fit, label.Fit.Version, label.Scroll, label.Color,
+        IsCaretLit);
 
     private bool IsCaretLit => (Time.RealElapsed - _blinkStart) % BlinkSeconds < BlinkSeconds / 2;
 

@@ -93,4 +93,25 @@ public sealed class DropperTests
         Assert.Equal(-240, Assert.Single(table.Pieces).Transform.AnchoredPosition.X, 1f);
         Assert.Equal(-240, table.Dropper.Transform.LocalPosition.X, 0.1f);
     }
+
+    // The slide to a tap is one tween played again: a tap in mid-slide, or the next one, starts from where it stands.
+    [Fact]
+    public void ATapInMidSlideTakesTheDropperOnAndEachLaterTapDropsAboveItself()
+    {
+        using var table = new GameTable();
+        table.Tap(300);
+        table.Run(0.05f);
+        table.Tap(800);
+        table.Run(0.7f);
+        Assert.Equal(260, Assert.Single(table.Pieces).Transform.AnchoredPosition.X, 1f);
+
+        table.Tap(300);
+        table.Run(0.05f);
+        // On its way from 260, and not from where the first slide began.
+        Assert.InRange(table.Dropper.Transform.LocalPosition.X, -200, -100);
+        table.Run(0.65f);
+
+        Assert.Equal([-240, 260], table.Pieces.Select(piece => MathF.Round(piece.Transform.AnchoredPosition.X)).Order());
+        Assert.Equal(-240, table.Dropper.Transform.LocalPosition.X, 0.1f);
+    }
 }

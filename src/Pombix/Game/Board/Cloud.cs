@@ -11,8 +11,6 @@ public class Cloud : Component, IPombixCreater
     /// <summary>The vertical speed of a released piece, in metres a second.</summary>
     public const float StartSpeed = -4;
 
-    private const float AppearSeconds = 0.2f;
-
     /// <summary>A new piece is held: its level and that of the piece after it.</summary>
     public Action<int, int>? onAddNewPombix;
 
@@ -261,8 +259,7 @@ public class Cloud : Component, IPombixCreater
         piece.DisabelPombix();
         piece.SetPombix(_bubbleNextLvl, isNew: true);
         piece.Transform.Position = generatePoint.Position;
-        piece.Transform.LocalScale = Vector2.Zero;
-        piece.Transform.TweenScale(1, AppearSeconds);
+        piece.GrowIn();
     }
 
     protected virtual void DropPombix()
@@ -316,11 +313,17 @@ public class Cloud : Component, IPombixCreater
         piece != _tempPombix && !piece.IsInFirstFall
         && float.IsFinite(piece.Transform.Position.X) && float.IsFinite(piece.Transform.Position.Y);
 
+    // Draws by the weights of the first levels, read in place so that a draw makes nothing for the collector.
     private static int _GetPombixLevel()
     {
-        var weights = GlobalDataManager.Instance.EvaluateRand.Take(curMaxLevel).ToArray();
-        var lot = Rng.Range(1, weights.Sum() + 1);
-        for (var level = 1; level <= weights.Length; level++)
+        var weights = GlobalDataManager.Instance.EvaluateRand;
+        var levels = Math.Min(curMaxLevel, weights.Count);
+        var sum = 0;
+        for (var level = 1; level <= levels; level++)
+            sum += weights[level - 1];
+
+        var lot = Rng.Range(1, sum + 1);
+        for (var level = 1; level <= levels; level++)
         {
             lot -= weights[level - 1];
             if (lot <= 0)

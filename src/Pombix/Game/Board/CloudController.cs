@@ -28,6 +28,9 @@ public sealed class CloudController : Component
     private Vector2 cloud_RightPos_Click;
     private float dragFollowMovePos;
     private float lastFrameMousePosx;
+    private Tween? _tapMove;
+    private float _tapMoveFrom = float.NaN;
+    private float _tapMoveTo;
 
     public G_ScreenDragInput? g_ScreenDragInput => field ??= Get<G_ScreenDragInput>();
 
@@ -107,7 +110,21 @@ public sealed class CloudController : Component
     {
         dragFollowMovePos = Math.Clamp(HandX(position), cloud_LeftPos_Click.X, cloud_RightPos_Click.X);
         Transform.KillTweens();
-        Transform.TweenLocalPositionX(dragFollowMovePos, TapMoveSeconds).OnComplete(() => onClick?.Invoke());
+
+        // One kept tween serves every tap. Like a tween made now, it starts from where the dropper is when it first
+        // moves.
+        (_tapMoveFrom, _tapMoveTo) = (float.NaN, dragFollowMovePos);
+        if (_tapMove is null)
+            _tapMove = Tween.Value(Transform, 0, 1, TapMoveSeconds, MoveForTap).OnComplete(() => onClick?.Invoke());
+        else
+            _tapMove.Renew();
+    }
+
+    private void MoveForTap(float progress)
+    {
+        if (float.IsNaN(_tapMoveFrom))
+            _tapMoveFrom = X;
+        X = Vector2.Lerp(new Vector2(_tapMoveFrom), new Vector2(_tapMoveTo), progress).X;
     }
 
     private float HandX(Vector2 screenPoint) => parentRect.ScreenToLocal(screenPoint).X;

@@ -19,6 +19,9 @@ public sealed partial class Combo_PX : Component
     private SceneObject comboLight = null!;
     private ParticleEmitter p_ComboLight = null!;
     private CanvasGroup? canvasGroup;
+
+    // The pop of the digits, kept for every combo. It always grows from the same scale, which it takes once.
+    private Tween? _pop;
     private Timer_Stopwatch watch = new(0);
     private GameSettingConfig gameSetting = null!;
 
@@ -128,7 +131,10 @@ public sealed partial class Combo_PX : Component
         Layout.Rebuild(rect_ComboParent);
         rect_ComboParent.KillTweens();
         rect_ComboParent.LocalScale = new Vector2(0.4f);
-        rect_ComboParent.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+        if (_pop is null)
+            _pop = rect_ComboParent.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+        else
+            _pop.Renew();
     }
 
     /// <summary>A chain: its last merge's level, its length, and the seconds that it may still wait.</summary>

@@ -9,6 +9,7 @@ public partial class Pombix : Fruit
     // The collider is a little smaller than the picture, so that resting pieces are seen to touch.
     internal const float SizePerRadius = 2.04f;
     private const float PopSettleSeconds = 0.1f;
+    private const float GrowInSeconds = 0.2f;
 
     private static PombixSizeConfig? pombixSizeConfig;
     private static GameSettingConfig? gameSettingConfig;
@@ -58,6 +59,7 @@ public partial class Pombix : Fruit
     private int _ColliderLayerName = -1;
     private int _PXLayerName = -1;
     private Sequence? sequence;
+    private Tween? _growIn;
 
     public Transform rectTransform => Transform;
 
@@ -147,6 +149,17 @@ public partial class Pombix : Fruit
             .Append(Transform.TweenScale(pombix_Expand, pombix_Expand_Speed))
             .Append(Transform.TweenScale(1, PopSettleSeconds));
         sequence.OnComplete(callBack).Restart();
+    }
+
+    /// <summary>Grows the piece from nothing to its size, as a new piece in the dropper does, on a tween that the piece
+    /// keeps for every time.</summary>
+    public void GrowIn()
+    {
+        Transform.LocalScale = Vector2.Zero;
+        if (_growIn is null)
+            _growIn = Transform.TweenScale(1, GrowInSeconds);
+        else
+            _growIn.Renew();
     }
 
     public void Recycle()

@@ -4,7 +4,9 @@ namespace Game;
 public partial class Panel_MainGame
 {
     private const int LossSequenceMilliseconds = 2500;
+    private const int DeathCheckMilliseconds = 1500;
 
+    private readonly HashSet<Transform> _deathChecks = [];
     private CancellationTokenSource? _lossSequence;
     private bool _isResultDue;
 
@@ -15,6 +17,28 @@ public partial class Panel_MainGame
         PombixEvent.AchievedLevel(Globals.passLevel);
         PombixEvent.GameFinish((float)(Time.Elapsed - timeStart), aliveNum);
         Lose();
+    }
+
+    /// <summary>Loses the game if this piece reaches above the lose line a moment from now.</summary>
+    public void CheckCanDeath(Transform piece)
+    {
+        if (_deathChecks.Add(piece))
+            CheckLater().Forget();
+
+        async Task CheckLater()
+        {
+            await Delay.Milliseconds(DeathCheckMilliseconds);
+            _deathChecks.Remove(piece);
+            if (piece.IsDestroyed)
+            {
+                Log.Info("出现异常");
+            }
+            else if (piece.LocalPosition.Y + piece.Height > _losePos.Y)
+            {
+                LoseAction();
+                _deathChecks.Clear();
+            }
+        }
     }
 
     /// <summary>Ends a single game: forgets its save and pops its pieces from the top down.</summary>

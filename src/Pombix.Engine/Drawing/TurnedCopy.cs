@@ -113,21 +113,29 @@ internal sealed unsafe class TurnedCopy : IDisposable
             var (left, up) = ((int)MathF.Floor(sx), (int)MathF.Floor(sy));
             var (across, down) = (sx - left, sy - up);
             var (upper, lower) = picture.Pairs(left, up);
+            if ((upper | lower) == 0)
+                continue;
 
             // The two pairs of neighbours as floats, four channels each, first blended down, then across.
-            var high = Avx.ConvertToVector256Single(Avx2.ConvertToVector256Int32(Vector128.CreateScalar(upper).AsByte()));
-            var low = Avx.ConvertToVector256Single(Avx2.ConvertToVector256Int32(Vector128.CreateScalar(lower).AsByte()));
+            var (high, low) = (Channels(upper), Channels(lower));
             var pair = Fma.MultiplyAdd(Avx.Subtract(low, high), Vector256.Create(down), high);
             var (before, after) = (pair.GetLower(), pair.GetUpper());
-            var colour = Sse.Multiply(Fma.MultiplyAdd(Sse.Subtract(after, before), Vector128.Create(across), before), scale);
+            var colour = Fma.MultiplyAdd(Sse.Subtract(after, before), Vector128.Create(across), before);
+            colour = Sse.Multiply(colour, scale);
 
-            var under = Sse2.ConvertToVector128Single(Sse41.ConvertToVector128Int32(Vector128.CreateScalar(row[x]).AsByte()));
+            var under = Channels(row[x]);
             var kept = Fma.MultiplyAddNegated(Avx.Permute(colour, 0xff), shade, opaque);
             var blended = Sse2.ConvertToVector128Int32(Fma.MultiplyAdd(under, kept, colour));
             var bytes = Sse2.PackUnsignedSaturate(Sse2.PackSignedSaturate(blended, blended), default);
             row[x] = bytes.AsUInt32().ToScalar();
         }
     }
+
+    private static Vector256<float> Channels(ulong pair) =>
+        Avx.ConvertToVector256Single(Avx2.ConvertToVector256Int32(Vector128.CreateScalar(pair).AsByte()));
+
+    private static Vector128<float> Channels(uint pixel) =>
+        Sse2.ConvertToVector128Single(Sse41.ConvertToVector128Int32(Vector128.CreateScalar(pixel).AsByte()));
 
     private static void DrawRow(
         uint* row, int first, int last, float u, float v, float du, float dv, in Picture picture, in Tint tint)
@@ -138,6 +146,9 @@ internal sealed unsafe class TurnedCopy : IDisposable
             var (left, up) = ((int)MathF.Floor(sx), (int)MathF.Floor(sy));
             var (across, down) = (sx - left, sy - up);
             var (upper, lower) = picture.Pairs(left, up);
+            if ((upper | lower) == 0)
+                continue;
+
             var alpha = Channel(upper, lower, 24, across, down) * tint.Alpha;
             var kept = 1 - alpha / 255;
             var under = row[x];
@@ -197,7 +208,7 @@ internal sealed unsafe class TurnedCopy : IDisposable
 
     private readonly record struct Tint(float Blue, float Green, float Red, float Alpha);
 
-    /// <summary>A picture's pixels; beyond its edges it repeats its edge pixels, as Skia's clamped sampling does.</summary>
+    /// <summary>A picture's pixels; beyond its edges it repeats the pixels of its edges, as Skia does.</summary>
     private readonly struct Picture(byte* pixels, int rowBytes, int width, int height)
     {
         /// <summary>The pixel at the given place and the one right of it, and the same two a row down.</summary>

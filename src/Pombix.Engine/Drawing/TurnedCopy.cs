@@ -31,7 +31,7 @@ internal sealed unsafe class TurnedCopy : IDisposable
             || placement.Persp0 != 0 || placement.Persp1 != 0 || placement.Persp2 != 1
             || !placement.TryInvert(out inverse) || !canvas.IsClipRect
             || image.ColorType != SKColorType.Bgra8888 || image.AlphaType == SKAlphaType.Unpremul
-            || canvas.Surface?.PeekPixels(_target) != true || !image.PeekPixels(_source))
+            || canvas.Surface?.PeekPixels(_target) != true || !image.PeekPixels(_source) || _source.RowBytes % 4 != 0)
         {
             return false;
         }
@@ -104,31 +104,46 @@ internal sealed unsafe class TurnedCopy : IDisposable
     private static void DrawRowAvx2(
         uint* row, int first, int last, float u, float v, float du, float dv, in Picture picture, in Tint tint)
     {
-        var scale = Vector128.Create(tint.Blue, tint.Green, tint.Red, tint.Alpha);
-        var opaque = Vector128.Create(1f);
-        var shade = Vector128.Create(1f / 255);
-        for (var x = first; x < last; x++, u += du, v += dv)
+        var x = first;
+        if (last - first >= Vector256<float>.Count)
         {
-            var (sx, sy) = (u - 0.5f, v - 0.5f);
-            var (left, up) = ((int)MathF.Floor(sx), (int)MathF.Floor(sy));
-            var (across, down) = (sx - left, sy - up);
-            var (upper, lower) = picture.Pairs(left, up);
-            if ((upper | lower) == 0)
-                continue;
-
-            // The two pairs of neighbours as floats, four channels each, first blended down, then across.
-            var (high, low) = (Channels(upper), Channels(lower));
-            var pair = Fma.MultiplyAdd(Avx.Subtract(low, high), Vector256.Create(down), high);
-            var (before, after) = (pair.GetLower(), pair.GetUpper());
-            var colour = Fma.MultiplyAdd(Sse.Subtract(after, before), Vector128.Create(across), before);
-            colour = Sse.Multiply(colour, scale);
-
-            var under = Channels(row[x]);
-            var kept = Fma.MultiplyAddNegated(Avx.Permute(colour, 0xff), shade, opaque);
-            var blended = Sse2.ConvertToVector128Int32(Fma.MultiplyAdd(under, kept, colour));
-            var bytes = Sse2.PackUnsignedSaturate(Sse2.PackSignedSaturate(blended, blended), default);
-            row[x] = bytes.AsUInt32().ToScalar();
+            var eight = new Eight(picture, tint, du, dv);
+            for (; x + Vector256<float>.Count <= last; x += Vector256<float>.Count)
+            {
+                var (along, down) = (u + (x - first) * du, v + (x - first) * dv);
+                if (!eight.TryDraw(row + x, along, down, picture))
+                {
+                    for (var i = 0; i < Vector256<float>.Count; i++)
+                        DrawOneAvx2(row + x + i, along + i * du, down + i * dv, picture, tint);
+                }
+            }
         }
+
+        for (; x < last; x++)
+            DrawOneAvx2(row + x, u + (x - first) * du, v + (x - first) * dv, picture, tint);
+    }
+
+    private static void DrawOneAvx2(uint* pixel, float u, float v, in Picture picture, in Tint tint)
+    {
+        var (sx, sy) = (u - 0.5f, v - 0.5f);
+        var (left, up) = ((int)MathF.Floor(sx), (int)MathF.Floor(sy));
+        var (across, down) = (sx - left, sy - up);
+        var (upper, lower) = picture.Pairs(left, up);
+        if ((upper | lower) == 0)
+            return;
+
+        // The two pairs of neighbours as floats, four channels each, first blended down, then across.
+        var (high, low) = (Channels(upper), Channels(lower));
+        var pair = Fma.MultiplyAdd(Avx.Subtract(low, high), Vector256.Create(down), high);
+        var (before, after) = (pair.GetLower(), pair.GetUpper());
+        var colour = Fma.MultiplyAdd(Sse.Subtract(after, before), Vector128.Create(across), before);
+        colour = Sse.Multiply(colour, Vector128.Create(tint.Blue, tint.Green, tint.Red, tint.Alpha));
+
+        var under = Channels(*pixel);
+        var kept = Fma.MultiplyAddNegated(Avx.Permute(colour, 0xff), Vector128.Create(1f / 255), Vector128.Create(1f));
+        var blended = Sse2.ConvertToVector128Int32(Fma.MultiplyAdd(under, kept, colour));
+        var bytes = Sse2.PackUnsignedSaturate(Sse2.PackSignedSaturate(blended, blended), default);
+        *pixel = bytes.AsUInt32().ToScalar();
     }
 
     private static Vector256<float> Channels(ulong pair) =>
@@ -206,11 +221,119 @@ internal sealed unsafe class TurnedCopy : IDisposable
         private static int Sixtyfourths(float at) => (int)Math.Clamp(at * 64, -(1 << 30), 1 << 30);
     }
 
+    /// <summary>Eight pixels of a row at once, each channel of the eight in one vector.</summary>
+    private readonly struct Eight
+    {
+        private readonly Vector256<float> _lanes;
+        private readonly Vector256<float> _du;
+        private readonly Vector256<float> _dv;
+        private readonly Vector256<int> _lastLeft;
+        private readonly Vector256<int> _lastUp;
+        private readonly Vector256<int> _stride;
+        private readonly Vector256<float> _blue;
+        private readonly Vector256<float> _green;
+        private readonly Vector256<float> _red;
+        private readonly Vector256<float> _alpha;
+
+        public Eight(in Picture picture, in Tint tint, float du, float dv)
+        {
+            _lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+            (_du, _dv) = (Vector256.Create(du), Vector256.Create(dv));
+            (_lastLeft, _lastUp) = (Vector256.Create(picture.Width - 2), Vector256.Create(picture.Height - 2));
+            _stride = Vector256.Create(picture.RowBytes / 4);
+            (_blue, _green) = (Vector256.Create(tint.Blue), Vector256.Create(tint.Green));
+            (_red, _alpha) = (Vector256.Create(tint.Red), Vector256.Create(tint.Alpha));
+        }
+
+        /// <summary>Draws them, unless some of them take pixels beyond the picture's edges.</summary>
+        public bool TryDraw(uint* pixels, float u, float v, in Picture picture)
+        {
+            var sx = Fma.MultiplyAdd(_lanes, _du, Vector256.Create(u - 0.5f));
+            var sy = Fma.MultiplyAdd(_lanes, _dv, Vector256.Create(v - 0.5f));
+            var (left, up) = (Avx.Floor(sx), Avx.Floor(sy));
+            var (across, down) = (Avx.Subtract(sx, left), Avx.Subtract(sy, up));
+            var x = Avx.ConvertToVector256Int32WithTruncation(left);
+            var y = Avx.ConvertToVector256Int32WithTruncation(up);
+            var outside = Avx2.Or(
+                Avx2.Or(Avx2.CompareGreaterThan(Vector256<int>.Zero, x), Avx2.CompareGreaterThan(x, _lastLeft)),
+                Avx2.Or(Avx2.CompareGreaterThan(Vector256<int>.Zero, y), Avx2.CompareGreaterThan(y, _lastUp)));
+            if (!Avx.TestZ(outside, outside))
+                return false;
+
+            var at = Avx2.Add(Avx2.MultiplyLow(y, _stride), x);
+            var origin = picture.Origin;
+            var below = origin + picture.RowBytes / 4;
+            var near = new Neighbours(
+                Avx2.GatherVector256(origin, at, 4), Avx2.GatherVector256(origin + 1, at, 4),
+                Avx2.GatherVector256(below, at, 4), Avx2.GatherVector256(below + 1, at, 4));
+            if (near.AreClear)
+                return true;
+
+            var alpha = Avx.Multiply(near.Sampled(3, across, down), _alpha);
+            var kept = Fma.MultiplyAddNegated(alpha, Vector256.Create(1f / 255), Vector256.Create(1f));
+            var under = Avx.LoadVector256(pixels);
+            var blue = Blended(near.Sampled(0, across, down), _blue, under, 0, kept);
+            var green = Blended(near.Sampled(1, across, down), _green, under, 1, kept);
+            var red = Blended(near.Sampled(2, across, down), _red, under, 2, kept);
+            var opacity = Avx.ConvertToVector256Int32(Fma.MultiplyAdd(Channel(under, 3), kept, alpha));
+            var packed = Avx2.Or(
+                Avx2.Or(blue, Avx2.ShiftLeftLogical(green, 8)),
+                Avx2.Or(Avx2.ShiftLeftLogical(red, 16), Avx2.ShiftLeftLogical(opacity, 24)));
+            Avx.Store(pixels, packed.AsUInt32());
+            return true;
+        }
+
+        private static Vector256<int> Blended(
+            Vector256<float> sampled, Vector256<float> tint, Vector256<uint> under, int channel, Vector256<float> kept)
+        {
+            var colour = Avx.Multiply(sampled, tint);
+            return Avx.ConvertToVector256Int32(Fma.MultiplyAdd(Channel(under, channel), kept, colour));
+        }
+    }
+
+    /// <summary>The four pixels around each of eight places in a picture.</summary>
+    private readonly record struct Neighbours(
+        Vector256<uint> TopLeft, Vector256<uint> TopRight, Vector256<uint> BottomLeft, Vector256<uint> BottomRight)
+    {
+        public bool AreClear
+        {
+            get
+            {
+                var any = Avx2.Or(Avx2.Or(TopLeft, TopRight), Avx2.Or(BottomLeft, BottomRight));
+                return Avx.TestZ(any, any);
+            }
+        }
+
+        /// <summary>
+        /// One channel at the eight places, <paramref name="across"/> and <paramref name="down"/> from their top
+        /// left neighbours.
+        /// </summary>
+        public Vector256<float> Sampled(int channel, Vector256<float> across, Vector256<float> down)
+        {
+            var (a, b) = (Channel(TopLeft, channel), Channel(TopRight, channel));
+            var (c, d) = (Channel(BottomLeft, channel), Channel(BottomRight, channel));
+            var upper = Fma.MultiplyAdd(Avx.Subtract(b, a), across, a);
+            var lower = Fma.MultiplyAdd(Avx.Subtract(d, c), across, c);
+            return Fma.MultiplyAdd(Avx.Subtract(lower, upper), down, upper);
+        }
+    }
+
+    private static Vector256<float> Channel(Vector256<uint> pixels, int channel)
+    {
+        var shifted = Avx2.ShiftRightLogical(pixels, Vector128.CreateScalar(8u * (uint)channel));
+        return Avx.ConvertToVector256Single(Avx2.And(shifted, Vector256.Create(0xffu)).AsInt32());
+    }
+
     private readonly record struct Tint(float Blue, float Green, float Red, float Alpha);
 
     /// <summary>A picture's pixels; beyond its edges it repeats the pixels of its edges, as Skia does.</summary>
     private readonly struct Picture(byte* pixels, int rowBytes, int width, int height)
     {
+        public uint* Origin => (uint*)pixels;
+        public int RowBytes => rowBytes;
+        public int Width => width;
+        public int Height => height;
+
         /// <summary>The pixel at the given place and the one right of it, and the same two a row down.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (ulong Upper, ulong Lower) Pairs(int x, int y)

@@ -42,7 +42,7 @@ public sealed class TurnedCopyTests
         Assert.InRange(drawn, 10_000, 30_000);
 
         // Rounding differs by a shade; sampling half a pixel off is tens of shades off along every edge.
-        Assert.InRange(most, 0, 2);
+        Assert.InRange(most, 0, 3);
     }
 
     private static readonly SKColor Background = new(0x30, 0x50, 0x40);
@@ -86,6 +86,11 @@ public sealed class TurnedCopyTests
             painter.DrawSprite(Tile, SKRect.Create(-size / 4, -size / 5, size / 2, size * 0.4f), tint);
             canvas.Restore();
         }
+
+        // A large particle, drawn alone from its picture tinted beforehand.
+        var (sin, cos) = MathF.SinCos(0.7f);
+        SpriteCopy[] glow = [new(new SKPoint(190.3f, 110.6f), new Vector2(40, 40), sin, cos, new Color(1, 0.8f, 0.3f, 0.6f))];
+        painter.DrawSprites(Ball, new Vector2(64, 64), glow, largeCopy: 0);
 
         painter.Release();
         var bitmap = new SKBitmap(info);

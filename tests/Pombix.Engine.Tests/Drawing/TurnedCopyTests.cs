@@ -89,7 +89,8 @@ public sealed class TurnedCopyTests
 
         // A large particle, drawn alone from its picture tinted beforehand.
         var (sin, cos) = MathF.SinCos(0.7f);
-        SpriteCopy[] glow = [new(new SKPoint(190.3f, 110.6f), new Vector2(40, 40), sin, cos, new Color(1, 0.8f, 0.3f, 0.6f))];
+        var orange = new Color(1, 0.8f, 0.3f, 0.6f);
+        SpriteCopy[] glow = [new(new SKPoint(190.3f, 110.6f), new Vector2(40, 40), sin, cos, orange)];
         painter.DrawSprites(Ball, new Vector2(64, 64), glow, largeCopy: 0);
 
         painter.Release();

@@ -20,7 +20,8 @@ internal sealed class ScreenBenchmark : IBenchmark
         await using var game = new BattleSession();
         Array.ForEach(BattleSession.Arrive, game.Do);
         using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        var canvas = surface.Canvas;
         var changed = new List<SKRectI>();
         var drawn = new Stopwatch();
         var (frames, pixels, drawnFrames, worst) = (0, 0.0, 0, 0.0);
@@ -56,8 +57,9 @@ internal sealed class ScreenBenchmark : IBenchmark
 
         Console.WriteLine($"  {Report()}");
 
-        // SHOTS=DIR keeps a second of the idle frames, to look at the pieces in motion.
-        if (Environment.GetEnvironmentVariable("SHOTS") is { Length: > 0 } shots)
+        // SHOTS=DIR keeps a second of the idle frames, to look at the pieces in motion, and every 150th in play.
+        var shots = Environment.GetEnvironmentVariable("SHOTS") is { Length: > 0 } folder ? folder : null;
+        if (shots is not null)
         {
             for (var i = 0; i < 60; i++)
             {
@@ -74,6 +76,11 @@ internal sealed class ScreenBenchmark : IBenchmark
         {
             if (frames % 36 == 0)
                 game.Do($"tapat {170 + drop++ * 230 % 740} 1500");
+            if (shots is not null && frames % 150 == 149)
+            {
+                using var file = File.Create(Path.Combine(shots, $"play-{frames / 150}.png"));
+                bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+            }
         }));
         Console.WriteLine($"In play, a drop every 0.6 s: {play}");
         Console.WriteLine($"  {Report()}");

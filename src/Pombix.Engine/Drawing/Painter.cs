@@ -18,6 +18,7 @@ public sealed class Painter
     private readonly SKPaint _shapePaint = new() { IsAntialias = true };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly SpriteBatch _batch = new();
+    private readonly TurnedCopy _turned = new();
     private SKColor _tint = SKColors.White;
 
     internal Painter(Renderer renderer) => Renderer = renderer;
@@ -47,6 +48,9 @@ public sealed class Painter
 
     internal Renderer Renderer { get; }
     internal RasterCache Rasters { get; } = new();
+
+    /// <summary>Whether turned pictures are drawn by the engine's own sampler rather than by Skia's.</summary>
+    internal bool SamplesTurned { get => _turned.IsEnabled; set => _turned.IsEnabled = value; }
 
     /// <summary>A paint for one shape; it is reused by the next call.</summary>
     public SKPaint Fill(Color color) => Shape(color, SKPaintStyle.Fill, 0);
@@ -149,8 +153,12 @@ public sealed class Painter
             // What is drawn together keeps its order, so those before this one go first.
             _batch.Draw(Canvas, raster.Image);
             var tinted = Rasters.Tinted(sprite, raster, tint.WithAlpha(0xff));
+            var placed = matrix.PreConcat(placement.ToMatrix());
+            if (_turned.TryDraw(Canvas, tinted.Image, placed, SKColors.White, tint.Alpha))
+                continue;
+
             _copyPaint.Color = SKColors.White.WithAlpha(tint.Alpha);
-            Canvas.SetMatrix(matrix.PreConcat(placement.ToMatrix()));
+            Canvas.SetMatrix(placed);
             Canvas.DrawImage(tinted.Image, 0, 0, Smooth, _copyPaint);
             Canvas.SetMatrix(matrix);
         }
@@ -168,6 +176,7 @@ public sealed class Painter
         _copyPaint.Dispose();
         _shapePaint.Dispose();
         _batch.Dispose();
+        _turned.Dispose();
         ForgetTints();
     }
 
@@ -175,7 +184,13 @@ public sealed class Painter
     {
         var rowHeight = area.Height / raster.Height;
         var top = area.Top + raster.Top * rowHeight;
-        DrawImage(raster.Image, new SKRect(area.Left, top, area.Right, top + raster.Rows * rowHeight), tint);
+        var drawn = new SKRect(area.Left, top, area.Right, top + raster.Rows * rowHeight);
+        var placement = Canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(
+            drawn.Width / raster.Width, drawn.Height / raster.Rows, drawn.Left, drawn.Top));
+        var hue = tint.WithAlpha(1).ToSkia();
+        var alpha = Color.White.WithAlpha(tint.A * Alpha).ToSkia().Alpha;
+        if (!_turned.TryDraw(Canvas, raster.Image, placement, hue, alpha))
+            DrawImage(raster.Image, drawn, tint);
     }
 
     /// <summary>An upright picture at its own size needs no sampling, which saves the CPU most of the work.</summary>

@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Pombix.Engine.Tests;
+
+/// <summary>Turned pictures drawn by the engine's sampler must look as Skia draws them, to a shade.</summary>
+public sealed class TurnedCopyTests
+{
+    private static readonly Sprite Ball = Sprite.FromSvg("ball", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64">
+          <circle cx="32" cy="32" r="30" fill="#e08030"/>
+          <rect x="14" y="20" width="9" height="5" fill="#102040"/>
+          <circle cx="44" cy="40" r="7" fill="#ffffff" fill-opacity="0.6"/>
+        </svg>
+        """);
+
+    // Fills its picture to the edges, so that what lies beyond them shows.
+    private static readonly Sprite Tile = Sprite.FromSvg("tile", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="30">
+          <rect width="40" height="30" fill="#3070d0"/>
+          <rect x="5" y="5" width="12" height="8" fill="#f0e020"/>
+        </svg>
+        """);
+
+    [Fact]
+    public void TurnedScaledPlacedFadedAndTintedPicturesMatchSkia()
+    {
+        using var engine = Draw(samplesTurned: true);
+        using var skia = Draw(samplesTurned: false);
+        var (most, drawn) = (0, 0);
+        for (var y = 0; y < engine.Height; y++)
+        {
+            for (var x = 0; x < engine.Width; x++)
+            {
+                var (a, b) = (engine.GetPixel(x, y), skia.GetPixel(x, y));
+                var off = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                    Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)));
+                most = Math.Max(most, off);
+                drawn += b != Background ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(drawn, 10_000, 30_000);
+
+        // Rounding differs by a shade; sampling half a pixel off is tens of shades off along every edge.
+        Assert.InRange(most, 0, 3);
+    }
+
+    private static readonly SKColor Background = new(0x30, 0x50, 0x40);
+
+    private static SKBitmap Draw(bool samplesTurned)
+    {
+        var info = new SKImageInfo(256, 256, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(Background);
+        using var renderer = new Renderer();
+        var painter = new Painter(renderer)
+        {
+            Canvas = canvas,
+            Alpha = 1,
+            PixelScale = 1,
+            RestingScale = 1,
+            Matrix = SKMatrix.Identity,
+            SamplesTurned = samplesTurned,
+        };
+
+        // Where, turned by how much, how large, how tinted and how faded; the last two are cut by a clip and by the
+        // canvas's edge.
+        (SKPoint Centre, float Degrees, float Size, Color Tint, SKRect? Clip)[] pieces =
+        [
+            (new SKPoint(60.3f, 58.7f), 17, 64, Color.White, null),
+            (new SKPoint(150.25f, 60.6f), -133, 90, new Color(1, 1, 1, 0.5f), null),
+            (new SKPoint(70.8f, 160.1f), 71, 40, new Color(0.4f, 0.9f, 0.6f), null),
+            (new SKPoint(170.5f, 170.5f), 200, 75, new Color(1, 0.5f, 0.5f, 0.7f), new SKRect(150, 140, 230, 190)),
+            (new SKPoint(250.4f, 240.2f), 33, 60, Color.White, null),
+        ];
+        foreach (var (centre, degrees, size, tint, clip) in pieces)
+        {
+            canvas.Save();
+            if (clip is { } area)
+                canvas.ClipRect(area);
+            canvas.Translate(centre.X, centre.Y);
+            canvas.RotateDegrees(degrees);
+            painter.DrawSprite(Ball, SKRect.Create(-size / 2, -size / 2, size, size), tint);
+            canvas.RotateDegrees(-2 * degrees);
+            painter.DrawSprite(Tile, SKRect.Create(-size / 4, -size / 5, size / 2, size * 0.4f), tint);
+            canvas.Restore();
+        }
+
+        // A large particle, drawn alone from its picture tinted beforehand.
+        var (sin, cos) = MathF.SinCos(0.7f);
+        var orange = new Color(1, 0.8f, 0.3f, 0.6f);
+        SpriteCopy[] glow = [new(new SKPoint(190.3f, 110.6f), new Vector2(40, 40), sin, cos, orange)];
+        painter.DrawSprites(Ball, new Vector2(64, 64), glow, largeCopy: 0);
+
+        painter.Release();
+        var bitmap = new SKBitmap(info);
+        surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap;
+    }
+}

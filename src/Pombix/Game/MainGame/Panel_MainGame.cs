@@ -63,8 +63,9 @@ public partial class Panel_MainGame : BaseWindow
         ClosePausePanel();
 
         // What was built for this game, and what the windows before it left, would otherwise be collected in the frames
-        // of play, in a pause of up to a few frames; the frame that starts a game is a long one already.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        // of play, in a pause of up to a few frames; the frame that starts a game is a long one already. The collector
+        // skips it where little has been made since its last collection, as after a single game.
+        GC.Collect(1, GCCollectionMode.Optimized, blocking: true);
     }
 
     public void NextCP() => RestartGame();

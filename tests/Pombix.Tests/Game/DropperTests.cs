@@ -111,7 +111,8 @@ public sealed class DropperTests
         Assert.InRange(table.Dropper.Transform.LocalPosition.X, -200, -100);
         table.Run(0.65f);
 
-        Assert.Equal([-240, 260], table.Pieces.Select(piece => MathF.Round(piece.Transform.AnchoredPosition.X)).Order());
+        Assert.Equal(
+            [-240, 260], table.Pieces.Select(piece => MathF.Round(piece.Transform.AnchoredPosition.X)).Order());
         Assert.Equal(-240, table.Dropper.Transform.LocalPosition.X, 0.1f);
     }
 }

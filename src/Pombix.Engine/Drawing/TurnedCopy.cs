@@ -13,6 +13,8 @@ namespace Pombix.Engine;
 /// </summary>
 internal sealed unsafe class TurnedCopy : IDisposable
 {
+    private const float Farthest = 1 << 14;
+
     private readonly SKPixmap _target = new();
     private readonly SKPixmap _source = new();
 
@@ -50,6 +52,15 @@ internal sealed unsafe class TurnedCopy : IDisposable
             placement.MapPoint(0, 0), placement.MapPoint(width, 0),
             placement.MapPoint(width, height), placement.MapPoint(0, height),
         ];
+
+        // Edges are kept in 16.16 fixed point, which holds 32768 pixels either way: a picture reaching further than
+        // half that is left to Skia, which cuts its edges to the clip first.
+        foreach (var corner in corners)
+        {
+            if (!(Math.Abs(corner.X) <= Farthest && Math.Abs(corner.Y) <= Farthest))
+                return false;
+        }
+
         Span<Edge> edges = stackalloc Edge[4];
         var (highest, lowest) = (int.MaxValue, int.MinValue);
         for (var i = 0; i < 4; i++)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pombix.Engine.Tests;
@@ -43,6 +44,98 @@ public sealed class TurnedCopyTests
 
         // Rounding differs by a shade; sampling half a pixel off is tens of shades off along every edge.
         Assert.InRange(most, 0, 3);
+    }
+
+    /// <summary>
+    /// Random pictures under random turns, scales from a hundredth to a million, shifts, clips and canvases whose
+    /// rows are wider than their pixels: the sampler must touch nothing beyond the canvas's pixels, and must draw as
+    /// Skia does but for a pixel here and there along an edge that crosses the clip, where Skia cuts the edge first.
+    /// </summary>
+    [Fact]
+    public void RandomPlacementsStayInsideTheCanvasAndMatchSkia()
+    {
+        const int Guard = 64;
+        var random = new Random(7);
+        using var turned = new TurnedCopy();
+        var faults = new List<string>();
+        for (var round = 0; round < 400; round++)
+        {
+            var (width, height) = (random.Next(1, 40), random.Next(1, 40));
+            var opaque = random.Next(4) == 0;
+            using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            for (var i = 0; i < pixels.Length; i++)
+                pixels[i] = Premultiplied(random, opaque ? 255 : random.Next(2) == 0 ? 255 : random.Next(256));
+            using var image = SKImage.FromBitmap(bitmap);
+
+            var scale = MathF.Pow(10, random.NextSingle() * 8 - 2);
+            var (sin, cos) = MathF.SinCos(random.NextSingle() * 7);
+            var placement = new SKMatrix(
+                cos * scale, -sin * scale, random.NextSingle() * 400 - 100,
+                sin * scale, cos * scale, random.NextSingle() * 300 - 80, 0, 0, 1);
+            var (across, down) = (random.Next(1, 200), random.Next(1, 150));
+            var rowBytes = 4 * (across + random.Next(0, 5));
+            SKRect? clip = random.Next(3) switch
+            {
+                0 => null,
+                1 => SKRect.Create(random.Next(-20, across), random.Next(-20, down), random.Next(100), random.Next(100)),
+                _ => SKRect.Create(random.Next(-20, across), random.Next(-20, down), 0.5f, 0.7f),
+            };
+            var alpha = (byte)random.Next(1, 256);
+
+            var mine = new byte[2 * Guard + rowBytes * down];
+            for (var i = 0; i < mine.Length; i++)
+                mine[i] = (byte)(i * 37 + 11);
+            for (var y = 0; y < down; y++)
+                MemoryMarshal.Cast<byte, uint>(mine.AsSpan(Guard + y * rowBytes, 4 * across)).Fill(Premultiplied(random, random.Next(256)));
+            var theirs = mine.ToArray();
+            var drawn = Draw(mine, samplesTurned: true);
+            if (drawn)
+                Draw(theirs, samplesTurned: false);
+
+            var off = 0;
+            for (var i = 0; i < mine.Length; i++)
+            {
+                if (i < Guard || i >= mine.Length - Guard || (i - Guard) % rowBytes >= 4 * across)
+                    off += mine[i] != theirs[i] ? 1000 : 0;
+                else
+                    off += Math.Abs(mine[i] - theirs[i]) > 3 ? 1 : 0;
+            }
+
+            if (off > 4 * (across + down))
+                faults.Add($"{off} bytes off, {width}x{height} at {round} by {string.Join(' ', placement.Values)}");
+
+            bool Draw(byte[] buffer, bool samplesTurned)
+            {
+                var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
+                try
+                {
+                    var info = new SKImageInfo(across, down, SKColorType.Bgra8888, SKAlphaType.Premul);
+                    using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject() + Guard, rowBytes);
+                    if (clip is { } area)
+                        surface.Canvas.ClipRect(area);
+                    if (samplesTurned)
+                        return turned.TryDraw(surface.Canvas, image, placement, SKColors.White, alpha);
+
+                    surface.Canvas.SetMatrix(placement);
+                    using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+                    surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+                    return true;
+                }
+                finally
+                {
+                    handle.Free();
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    private static uint Premultiplied(Random random, int alpha)
+    {
+        var (b, g, r) = (random.Next(alpha + 1), random.Next(alpha + 1), random.Next(alpha + 1));
+        return (uint)(b | g << 8 | r << 16 | alpha << 24);
     }
 
     private static readonly SKColor Background = new(0x30, 0x50, 0x40);

@@ -62,7 +62,8 @@ public sealed class TurnedCopyTests
         {
             var (width, height) = (random.Next(1, 40), random.Next(1, 40));
             var opaque = random.Next(4) == 0;
-            using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            using var bitmap = new SKBitmap(
+                width, height, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
             var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
             for (var i = 0; i < pixels.Length; i++)
                 pixels[i] = Premultiplied(random, opaque ? 255 : random.Next(2) == 0 ? 255 : random.Next(256));
@@ -78,7 +79,8 @@ public sealed class TurnedCopyTests
             SKRect? clip = random.Next(3) switch
             {
                 0 => null,
-                1 => SKRect.Create(random.Next(-20, across), random.Next(-20, down), random.Next(100), random.Next(100)),
+                1 => SKRect.Create(
+                    random.Next(-20, across), random.Next(-20, down), random.Next(100), random.Next(100)),
                 _ => SKRect.Create(random.Next(-20, across), random.Next(-20, down), 0.5f, 0.7f),
             };
             var alpha = (byte)random.Next(1, 256);
@@ -87,7 +89,10 @@ public sealed class TurnedCopyTests
             for (var i = 0; i < mine.Length; i++)
                 mine[i] = (byte)(i * 37 + 11);
             for (var y = 0; y < down; y++)
-                MemoryMarshal.Cast<byte, uint>(mine.AsSpan(Guard + y * rowBytes, 4 * across)).Fill(Premultiplied(random, random.Next(256)));
+            {
+                var row = MemoryMarshal.Cast<byte, uint>(mine.AsSpan(Guard + y * rowBytes, 4 * across));
+                row.Fill(Premultiplied(random, random.Next(256)));
+            }
             var theirs = mine.ToArray();
             var drawn = Draw(mine, samplesTurned: true);
             if (drawn)

@@ -1,6 +1,6 @@
 using System.Numerics;
-using static Pombix.Engine.TreeBuilding;
 using Pombix.Engine;
+using static Pombix.Engine.TreeBuilding;
 
 namespace Game.Tests;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pombix.Engine;
 using SkiaSharp;
 using static Pombix.Engine.TreeBuilding;
-using Pombix.Engine;
 
 namespace Game.Tests;
 

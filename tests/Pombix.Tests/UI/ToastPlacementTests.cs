@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.UI;
-using Pombix.Engine;
 using PlayerSaveManager;
+using Pombix.Engine;
 using Pombix.Host;
 
 namespace Game.Tests;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using SkiaSharp;
 using Pombix.Engine;
+using SkiaSharp;
 
 namespace Game.Tests;
 

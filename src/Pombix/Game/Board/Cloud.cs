@@ -8,6 +8,9 @@ public class Cloud : Component, IPombixCreater
     /// <summary>The highest level that a new piece can have.</summary>
     public const int curMaxLevel = 5;
 
+    /// <summary>The pieces that a board keeps made: more than the fullest boards of long play have held.</summary>
+    internal const int PiecesAhead = 80;
+
     /// <summary>The vertical speed of a released piece, in metres a second.</summary>
     public const float StartSpeed = -4;
 
@@ -74,6 +77,15 @@ public class Cloud : Component, IPombixCreater
         timer_Stopwatch_Cloud.Restart();
         gObjPool = new GObjPool_WithPopList<Pombix>(tans_PombixParent, prefab_Pombix, 0);
         AfterInitSet();
+    }
+
+    /// <summary>Makes ahead the pieces and skins that a full board needs, so that play does not grow their pools. Made
+    /// ahead, they draw none of the game's random numbers until play first takes them, as new ones would.</summary>
+    public void KeepPiecesAhead()
+    {
+        gObjPool.KeepAhead(PiecesAhead);
+        if (prefab_Pombix.isAutoLoadSkin)
+            SkinLoadHelper.Instance.KeepPieceSkinsAhead(PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave);
     }
 
     /// <summary>Starts an empty board.</summary>

@@ -48,7 +48,11 @@ public sealed class MainGame_AI_PVP : Component
     }
 
     /// <summary>Starts an empty board.</summary>
-    public void Refresh() => cloud.Refresh();
+    public void Refresh()
+    {
+        cloud.KeepPiecesAhead();
+        cloud.Refresh();
+    }
 
     public void EnableAI()
     {

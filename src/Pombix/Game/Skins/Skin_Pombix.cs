@@ -27,6 +27,9 @@ public sealed class Skin_Pombix : Component, IMadeAhead
 
     public Transform rectTransform => Transform;
 
+    /// <summary>The seconds that the face shown has left.</summary>
+    internal float FaceSecondsLeft => timer_Stopwatch.timer;
+
     /// <summary>While false the face keeps its state.</summary>
     public bool isEnableFaceUpdate { get; set; }
 

@@ -13,8 +13,8 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
     private const float Overreach = 1.2f;
 
     // The search's lists are kept from one drop to the next, so that the computer's thinking makes no garbage.
-    private readonly List<Ranked> _pile = [];
-    private readonly List<Ranked> _candidates = [];
+    private readonly List<Ranked> _pile = new(PanelMain.Cloud.PiecesAhead);
+    private readonly List<Ranked> _candidates = new(PanelMain.Cloud.PiecesAhead);
     private readonly Contact[] _contacts = new Contact[Pombix.ReportedContacts];
 
     public override void OnUpdate()

@@ -6,7 +6,7 @@ public sealed class ShowBoxView : Component
     /// <summary>More than a board holds of the smallest pieces, so only a faulty peer gets here.</summary>
     public const int MaxPieces = 300;
 
-    private readonly Dictionary<string, PombixImage> imgs = [];
+    private readonly Dictionary<string, PombixImage> imgs = new(PanelMain.Cloud.PiecesAhead);
     private SkinLoader cloud = null!;
     private PombixImage PxImgPrb = null!;
     private Transform tra_Box = null!;

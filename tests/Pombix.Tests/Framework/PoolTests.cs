@@ -65,6 +65,33 @@ public sealed class PoolTests
     }
 
     [Fact]
+    public void AComponentPoolFilledAheadHandsOutWhatOneThatGrowsWouldAndMakesNoMore()
+    {
+        using var world = new GameWorld();
+        var parent = SceneObject.Create("List").Transform;
+        var pool = new GObjPool_WithPopList<Cell>(parent, NewTemplate().Spawn(parent).Require<Cell>(), num: 0);
+        pool.KeepAhead(3);
+        var made = parent.Children.Count;
+        Assert.All(parent.Children.Skip(1), child => Assert.False(child.SceneObject.IsActiveInScene));
+
+        var first = pool.GetObj();
+        Assert.Same(parent.Children[^1], first.Transform);
+        var second = pool.GetObj();
+        pool.RecycleObj(first);
+
+        // The idle one goes out before any made ahead; one made ahead goes last, where a new clone would.
+        Assert.Same(first, pool.GetObj());
+        var third = pool.GetObj();
+        Assert.Same(parent.Children[^1], third.Transform);
+        Assert.All([first, second, third], cell => Assert.Equal((1, true), (cell.Inits, cell.IsRunning)));
+        Assert.Equal(made, parent.Children.Count);
+        pool.KeepAhead(3);
+        Assert.Equal(made, parent.Children.Count);
+        pool.GetObj();
+        Assert.Equal(made + 1, parent.Children.Count);
+    }
+
+    [Fact]
     public void ACleanedComponentPoolStillWorks()
     {
         using var world = new GameWorld();

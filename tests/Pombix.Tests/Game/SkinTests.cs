@@ -86,6 +86,35 @@ public sealed class SkinTests
     }
 
     [Fact]
+    public void SkinsMadeAheadStartWhenFirstTakenAndDrawWhatNewOnesWould()
+    {
+        const int level = 6;
+        (float Lot, float[] Faces, int Made) Dress(bool ahead)
+        {
+            using var world = new GameWorld().Launch();
+            var skin = PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave(level);
+            var template = SkinLoadHelper.Instance.LoadSkinPrefab(skin)!;
+            if (ahead)
+                PXPoolManager.Instance.KeepAhead(template, 3);
+
+            // A draw between the making and the taking tells apart clones that drew when made.
+            var lot = Rng.Value;
+            var faces = Enumerable.Range(0, 3)
+                .Select(_ => OnScreen<SkinLoader>(SkinLoader.Build()).Dress(level, new Vector2(196))!)
+                .Select(face => (face.IsRunning, face.FaceSecondsLeft))
+                .ToArray();
+            Assert.All(faces, face => Assert.True(face.IsRunning));
+            return (lot, [.. faces.Select(face => face.FaceSecondsLeft)],
+                PXPoolManager.Instance.GetPool(template.Name)!.MadeCount);
+        }
+
+        var (grown, filled) = (Dress(ahead: false), Dress(ahead: true));
+        Assert.Equal(grown.Lot, filled.Lot);
+        Assert.Equal(grown.Faces, filled.Faces);
+        Assert.Equal((3, 3), (grown.Made, filled.Made));
+    }
+
+    [Fact]
     public void TheBackgroundKeepsOneFrontPartWhenLoadsOverlap()
     {
         using var world = new GameWorld().Launch();

@@ -10,6 +10,7 @@ public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : 
     public readonly List<T> m_UsingList = [];
 
     private readonly int m_IncreaseCount = Math.Max(increaseCount, 0);
+    private Predicate<T>? m_IsGone;
 
     // 0 means no limit.
     private readonly int m_MaxCount = Math.Max(maxCount, 0);
@@ -32,8 +33,8 @@ public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : 
         if (m_IdleList.Count == 0)
         {
             // A clone that died with its window would keep that window's whole tree in memory.
-            m_UsingList.RemoveAll(lent => !Exists(lent));
-            Alloc(m_IncreaseCount);
+            m_UsingList.RemoveAll(m_IsGone ??= lent => !Exists(lent));
+            Grow(m_IncreaseCount);
         }
 
         if (m_IdleList is not [var obj, ..])
@@ -72,6 +73,9 @@ public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : 
     }
 
     protected abstract T Create();
+
+    /// <summary>Makes idle objects for a pool that has none left to hand out.</summary>
+    protected virtual void Grow(int count) => Alloc(count);
 
     /// <summary>False for an object that its user destroyed, which must never be handed out again.</summary>
     protected virtual bool Exists(T obj) => true;

@@ -4,6 +4,11 @@ namespace Game;
 public class GObjPool<T> where T : Component
 {
     private readonly Stack<T> pool = new();
+
+    // Clones made ahead. They are handed out only where the pool would make one, and are set up then and put last
+    // among their siblings, where a new clone goes, so that a pool filled ahead hands out what one that grows would.
+    private readonly Stack<T> kept = new();
+    private int made;
     private readonly Transform parent;
     private readonly T prototype;
 
@@ -20,7 +25,7 @@ public class GObjPool<T> where T : Component
     /// <summary>Hands out an active object, which is a new clone if none is idle.</summary>
     public virtual T GetObj()
     {
-        var obj = pool.TryPop(out var idle) ? idle : Spawn();
+        var obj = pool.TryPop(out var idle) ? idle : kept.TryPop(out var ahead) ? Bring(ahead) : Spawn();
         obj.SceneObject.SetActive(true);
         Expand_Get(obj);
         return obj;
@@ -60,6 +65,17 @@ public class GObjPool<T> where T : Component
         }
     }
 
+    /// <summary>Makes clones ahead, inactive, until the pool has made this many.</summary>
+    public void KeepAhead(int count)
+    {
+        while (made + kept.Count < count)
+        {
+            var obj = prototype.Clone(parent);
+            obj.SceneObject.SetActive(false);
+            kept.Push(obj);
+        }
+    }
+
     /// <summary>Forgets all objects and destroys the parent's children, except the first and the prototype.</summary>
     public void CleanPool()
     {
@@ -67,6 +83,8 @@ public class GObjPool<T> where T : Component
             return;
 
         pool.Clear();
+        kept.Clear();
+        made = 0;
         ForgetAll();
         foreach (var child in parent.Children.Skip(1).Where(child => child != prototype.Transform).ToArray())
             child.SceneObject.Destroy();
@@ -84,7 +102,16 @@ public class GObjPool<T> where T : Component
 
     private T Spawn()
     {
+        made++;
         var obj = prototype.Clone(parent);
+        (obj as IObjInit)?.Init();
+        return obj;
+    }
+
+    private T Bring(T obj)
+    {
+        made++;
+        obj.Transform.BringToFront();
         (obj as IObjInit)?.Init();
         return obj;
     }

@@ -38,8 +38,9 @@ public class GObjPool_WithPopList<T>(Transform _parent, T _spawnObj, int num) : 
     /// <summary>Takes everything back, last first, so that the objects go out again in the same order.</summary>
     public void RecycleOutlist()
     {
-        foreach (var obj in Enumerable.Reverse(poplist))
-            RecycleObj(obj);
+        // Each return takes its object off the list, from the end, where the loop is.
+        for (var i = poplist.Count - 1; i >= 0; i--)
+            RecycleObj(poplist[i]);
         poplist.Clear();
     }
 

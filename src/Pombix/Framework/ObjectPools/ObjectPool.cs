@@ -10,6 +10,41 @@ public sealed class ObjectPool(
 
     private readonly bool m_KeepPrefabActive = keepPrefabActive;
 
+    // Clones made ahead, out of the scene. They come in only where the pool would make a clone, and only then do their
+    // components start, in the order and with the random draws that a clone made then would have.
+    private readonly Stack<SceneObject> m_Kept = [];
+    private SceneObject? m_KeptHolder;
+
+    /// <summary>Clones made, idle, handed out and kept ahead.</summary>
+    public int MadeCount => Count + m_Kept.Count;
+
+    /// <summary>Makes clones ahead until the pool has made this many, without starting any of them.</summary>
+    public void KeepAhead(int count)
+    {
+        if (MadeCount >= count)
+            return;
+
+        if (m_KeptHolder is null)
+        {
+            m_KeptHolder = SceneObject.Create("kept", m_IdleParent);
+            m_KeptHolder.SetActive(false);
+        }
+
+        while (MadeCount < count)
+        {
+            var clone = m_Prefab.Clone(m_KeptHolder.Transform);
+            clone.Get<IMadeAhead>()?.OnMadeAhead();
+            m_Kept.Push(clone);
+        }
+    }
+
+    /// <summary>Destroys the clones kept ahead.</summary>
+    public void ClearKept()
+    {
+        while (m_Kept.TryPop(out var clone))
+            clone.DestroyNow();
+    }
+
     protected override SceneObject ObjectOf(SceneObject clone) => clone;
 
     protected override SceneObject Create()
@@ -17,6 +52,23 @@ public sealed class ObjectPool(
         var clone = m_Prefab.Clone(m_IdleParent);
         OnPush(clone);
         return clone;
+    }
+
+    protected override void Grow(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (!m_Kept.TryPop(out var clone))
+            {
+                Alloc(count - i);
+                return;
+            }
+
+            // Into the scene under the idle clones, as a clone is made there.
+            clone.Transform.SetParent(m_IdleParent, keepWorld: false);
+            OnPush(clone);
+            m_IdleList.Add(clone);
+        }
     }
 
     protected override void OnPop(SceneObject obj)

@@ -28,6 +28,15 @@ public abstract class TemplatePoolManager<T>(string holderName, bool keepClonesA
 
     public SceneObject? TakeOut(string prefabPath) => TakeOut(LoadPrefab(prefabPath));
 
+    /// <summary>Makes clones of the template ahead, unstarted, until its pool has made this many. They are handed out
+    /// only where the pool would otherwise make a clone, so that a pool grows outside the frames that take from it.
+    /// </summary>
+    public void KeepAhead(SceneObject? prefab, int count)
+    {
+        if (prefab is not null)
+            (GetPool(prefab.Name) ?? CreateNewPool(prefab, preInit: false, keepClonesActive, 0))?.KeepAhead(count);
+    }
+
     /// <summary>Takes a clone back; false if it is not handed out. A renamed clone needs its template's name.</summary>
     public bool PutBack(SceneObject? obj, string? objName = null)
     {
@@ -66,7 +75,10 @@ public abstract class TemplatePoolManager<T>(string holderName, bool keepClonesA
     public void Clear()
     {
         foreach (var pool in m_PoolDic.Values)
+        {
+            pool.ClearKept();
             pool.Clear(deleteHolderObject: false);
+        }
         m_PoolDic.Clear();
     }
 

@@ -8,6 +8,9 @@ public class Cloud : Component, IPombixCreater
     /// <summary>The highest level that a new piece can have.</summary>
     public const int curMaxLevel = 5;
 
+    /// <summary>The pieces that a board keeps made: more than the fullest boards of long play have held.</summary>
+    internal const int PiecesAhead = 80;
+
     /// <summary>The vertical speed of a released piece, in metres a second.</summary>
     public const float StartSpeed = -4;
 
@@ -33,6 +36,9 @@ public class Cloud : Component, IPombixCreater
 
     private readonly List<Pombix> gameObjects_Temp = [];
     private readonly List<Pombix> pombixs_Temp = [];
+
+    // The records of pieces that a save no longer needs, for the next saves that need more.
+    private readonly Stack<FruitData> _spareRecords = new();
     private GObjPool_WithPopList<Pombix> gObjPool = null!;
     private Timer_Stopwatch? timer_Stopwatch_Cloud;
     private bool _isPiecePending;
@@ -74,6 +80,18 @@ public class Cloud : Component, IPombixCreater
         timer_Stopwatch_Cloud.Restart();
         gObjPool = new GObjPool_WithPopList<Pombix>(tans_PombixParent, prefab_Pombix, 0);
         AfterInitSet();
+    }
+
+    /// <summary>Makes ahead the pieces, skins and saved records that a full board needs, so that play does not grow
+    /// their pools. Made ahead, they draw none of the game's random numbers until play first takes them, as new ones
+    /// would.</summary>
+    public void KeepPiecesAhead()
+    {
+        gObjPool.KeepAhead(PiecesAhead);
+        while (_spareRecords.Count < PiecesAhead)
+            _spareRecords.Push(new FruitData());
+        if (prefab_Pombix.isAutoLoadSkin)
+            SkinLoadHelper.Instance.KeepPieceSkinsAhead(PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave);
     }
 
     /// <summary>Starts an empty board.</summary>
@@ -190,12 +208,20 @@ public class Cloud : Component, IPombixCreater
             if (!IsSaved(piece))
                 continue;
             if (count == saved.Count)
-                saved.Add(new FruitData());
+                saved.Add(SpareRecord());
             var place = piece.Transform.Position;
-            (saved[count++] ??= new FruitData()).SetData(piece.cur_level, place.X, place.Y);
+            (saved[count++] ??= SpareRecord()).SetData(piece.cur_level, place.X, place.Y);
+        }
+
+        for (var i = count; i < saved.Count; i++)
+        {
+            if (saved[i] is { } spare && _spareRecords.Count < PiecesAhead)
+                _spareRecords.Push(spare);
         }
 
         saved.RemoveRange(count, saved.Count - count);
+
+        FruitData SpareRecord() => _spareRecords.TryPop(out var spare) ? spare : new FruitData();
     }
 
     /// <summary>Whether the pieces that a save would hold are others than these, or lie elsewhere by more than so far.

@@ -12,6 +12,9 @@ public sealed partial class Combo_PX : Component
     public float comboDisTipTime = 0.25f;
 
     private readonly LinkedList<ComboRecord> combos = new();
+
+    // Chains that have ended, kept with their nodes for the next ones, so that a merge makes no garbage.
+    private readonly Stack<LinkedListNode<ComboRecord>> endedChains = new();
     private Transform rect_ComboParent = null!;
     private ComboShowImg prefab_Combo = null!;
     private GObjPool_WithPopList<ComboShowImg> comboPool = null!;
@@ -42,7 +45,7 @@ public sealed partial class Combo_PX : Component
         if (sprites.Count != DigitCount)
             Log.Error("Combo图片数量不为10！");
         sprites.ForEach(PictureReading.ReadAhead);
-        combos.Clear();
+        EndAllChains();
     }
 
     /// <summary>Registers the merge of two pieces of this level.</summary>
@@ -69,7 +72,7 @@ public sealed partial class Combo_PX : Component
         watch.Reset();
         canvasGroup?.Alpha = 0;
         combo = nowMaxLevel = 0;
-        combos.Clear();
+        EndAllChains();
         comboPool.RecycleOutlist();
     }
 
@@ -100,8 +103,25 @@ public sealed partial class Combo_PX : Component
                 (combo, nowMaxLevel, isLongEnough) = (record.combo, level, true);
         }
 
-        if (!isLongEnough)
-            combos.AddLast(new ComboRecord(level, 1, gameSetting.comboresetTime));
+        if (isLongEnough)
+            return;
+
+        if (!endedChains.TryPop(out var node))
+            node = new LinkedListNode<ComboRecord>(new ComboRecord(0, 0, 0));
+        (node.Value.level, node.Value.combo, node.Value.liveTime) = (level, 1, gameSetting.comboresetTime);
+        combos.AddLast(node);
+    }
+
+    private void EndChain(LinkedListNode<ComboRecord> node)
+    {
+        combos.Remove(node);
+        endedChains.Push(node);
+    }
+
+    private void EndAllChains()
+    {
+        while (combos.First is { } node)
+            EndChain(node);
     }
 
     private void AgeChains()
@@ -110,7 +130,7 @@ public sealed partial class Combo_PX : Component
         {
             var next = node.Next;
             if ((node.Value.liveTime -= Time.Delta) <= 0)
-                combos.Remove(node);
+                EndChain(node);
             node = next;
         }
     }
@@ -125,8 +145,12 @@ public sealed partial class Combo_PX : Component
         watch.Restart();
         canvasGroup?.Alpha = 1;
         comboPool.RecycleOutlist();
-        foreach (var digit in Utils.SplitNumber(combo))
-            comboPool.GetLast().image.Sprite = sprites[digit];
+        // The digits from the highest down, none for nothing.
+        var place = 1;
+        while (place <= combo / 10)
+            place *= 10;
+        for (; combo > 0 && place > 0; place /= 10)
+            comboPool.GetLast().image.Sprite = sprites[combo / place % 10];
 
         Layout.Rebuild(rect_ComboParent);
         rect_ComboParent.KillTweens();

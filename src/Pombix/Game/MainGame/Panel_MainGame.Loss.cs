@@ -6,7 +6,15 @@ public partial class Panel_MainGame
     private const int LossSequenceMilliseconds = 2500;
     private const int DeathCheckMilliseconds = 1500;
 
+    // Ties keep the order of the board, as a stable sort does.
+    private static readonly Comparison<(Pombix Piece, float Height, int Order)> HighestFirst = static (a, b) =>
+        b.Height.CompareTo(a.Height) is var byHeight and not 0 ? byHeight : a.Order.CompareTo(b.Order);
+
     private readonly HashSet<Transform> _deathChecks = [];
+
+    // The pieces that the end of a game pops, highest first, kept from one game to the next.
+    private readonly List<Pombix> _lossPieces = [];
+    private readonly List<(Pombix Piece, float Height, int Order)> _lossOrder = [];
     private CancellationTokenSource? _lossSequence;
     private bool _isResultDue;
 
@@ -67,13 +75,21 @@ public partial class Panel_MainGame
     private async Task PopAllPieces(CancellationToken cancel)
     {
         cloud.CompleteMerges();
-        var pieces = GetAllPXFromPXCreater<Pombix>()
-            .OrderByDescending(piece => piece.Transform.LocalPosition.Y).ToArray();
-        foreach (var piece in pieces)
+        _lossPieces.Clear();
+        cloud.tans_PombixParent.SceneObject.GetAllInChildren(results: _lossPieces);
+        _lossOrder.Clear();
+        foreach (var piece in _lossPieces)
+            _lossOrder.Add((piece, piece.Transform.LocalPosition.Y, _lossOrder.Count));
+        _lossOrder.Sort(HighestFirst);
+
+        // By index: a sequence that a new game has cancelled wakes only to end, and never reads on.
+        var count = _lossOrder.Count;
+        for (var i = 0; i < count; i++)
         {
+            var piece = _lossOrder[i].Piece;
             piece.PlayMergeEffect();
             cloud.RecyclePX(piece);
-            await Delay.Milliseconds(LossSequenceMilliseconds / pieces.Length, cancel);
+            await Delay.Milliseconds(LossSequenceMilliseconds / count, cancel);
         }
 
         AniEnd();

@@ -61,6 +61,8 @@ public partial class Panel_MainGame : BaseWindow
         ParticleManager.Instance.UIPombixParticle.Recycle();
         InitPipeline();
         ClosePausePanel();
+        cloud.KeepPiecesAhead();
+        SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
 
         // What was built for this game, and what the windows before it left, would otherwise be collected in the frames
         // of play, in a pause of up to a few frames; the frame that starts a game is a long one already. The collector

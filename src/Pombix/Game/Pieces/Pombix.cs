@@ -4,7 +4,7 @@ namespace Game;
 public partial class Pombix : Fruit
 {
     internal const string PieceTag = "px";
-    private const int ReportedContacts = 10;
+    internal const int ReportedContacts = 10;
 
     // The collider is a little smaller than the picture, so that resting pieces are seen to touch.
     internal const float SizePerRadius = 2.04f;

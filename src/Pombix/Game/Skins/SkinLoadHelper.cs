@@ -6,6 +6,12 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
     private const string MissingWarning = "没有该皮肤预制体";
     private const int InstancesAhead = 5;
 
+    /// <summary>
+    /// The skins that a board keeps ahead for each level, by index: half as many again as the pools grew to in ten
+    /// minutes of play (21, 16, 16, 14, 13, 9, 7, 5, 3, 1 and 1), and at least three.
+    /// </summary>
+    private static readonly int[] SkinsAhead = [0, 32, 24, 24, 21, 20, 14, 11, 8, 5, 3, 3];
+
     private readonly Dictionary<string, SceneObject> skinPrefabDic = [];
     private Luban_PombixSkinConfig skinConfig = null!;
     private LubanPombix_Skin_Level_RelationshipConfig relationshipConfig = null!;
@@ -26,6 +32,23 @@ public sealed class SkinLoadHelper : UnitySingleton<SkinLoadHelper>
 
         VorelDebug.LogWarning(MissingWarning + skin.Name);
         return null;
+    }
+
+    /// <summary>Makes ahead, unstarted, the skins that a full board of pieces needs, given the skin of each level.
+    /// They come into play only where a pool would make one, so that play does not grow the pools.</summary>
+    /// <param name="besideOwn">Whether the board is shown beside the player's own, which takes the skins that the two
+    /// have in common from the same pools.</param>
+    public void KeepPieceSkinsAhead(Func<int, SkinData> skinOfLevel, bool besideOwn = false)
+    {
+        var own = PlayerSave_PlayerDataManager.Instance;
+        for (var level = 1; level < SkinsAhead.Length; level++)
+        {
+            if (skinOfLevel(level) is not { SkinLoadMethod: Skin_LoadMethod.Gameobject } skin)
+                continue;
+
+            var boards = besideOwn && skin == own.GetPombixNowSkinSave(level) ? 2 : 1;
+            PXPoolManager.Instance.KeepAhead(LoadSkinPrefab(skin), SkinsAhead[level] * boards);
+        }
     }
 
     public Task<SceneObject?> LoadSkinBGPrefab(SkinData skin) =>

@@ -28,15 +28,22 @@ public class SkinLoader : SkinHolder
     public void SetData(int skinID, SkinType skinType)
     {
         // The id may come from an opponent, and a skin of another slot would lack the parts that the owner needs.
-        var skins = luban_PombixSkinConfig.DataMap_SkinType[skinType];
-        pombixSkin = luban_PombixSkinConfig.GetOrDefault(skinID);
-        if (pombixSkin?.SkinType != skinType)
-        {
-            pombixSkin = skins.FirstOrDefault(skin => skin.IsDefault) ?? skins[0];
+        pombixSkin = SkinOf(skinID, skinType, luban_PombixSkinConfig);
+        if (pombixSkin.SkinID != skinID)
             VorelDebug.LogWarning("未找到对应皮肤，使用默认");
-        }
 
         Load();
+    }
+
+    /// <summary>The skin that <see cref="SetData(int, SkinType)"/> shows for an id: the slot's default if the slot has
+    /// no such skin.</summary>
+    public static SkinData SkinOf(int skinID, SkinType skinType, Luban_PombixSkinConfig skins)
+    {
+        if (skins.GetOrDefault(skinID) is { } skin && skin.SkinType == skinType)
+            return skin;
+
+        var slot = skins.DataMap_SkinType[skinType];
+        return slot.FirstOrDefault(skin => skin.IsDefault) ?? slot[0];
     }
 
     /// <summary>Shows the chosen skin of a piece level at a size, at rest, and gives its faces.</summary>

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>A piece's two faces. After a rest of some seconds, the next contact makes it wince for some more.</summary>
-public sealed class Skin_Pombix : Component
+public sealed class Skin_Pombix : Component, IMadeAhead
 {
     internal const string RestingFace = "Obj_Face_Stay";
     internal const string ContactFace = "Obj_Face_Collision";
@@ -15,6 +15,7 @@ public sealed class Skin_Pombix : Component
     private AspectFitter? Obj_Face_Collision_Ratio;
     private LiteFSM<PombixState> pombixLiteFsm = null!;
     private Timer_Stopwatch timer_Stopwatch = null!;
+    private bool isBuilt;
     private bool isInit;
 
     /// <summary>Which face shows.</summary>
@@ -26,26 +27,26 @@ public sealed class Skin_Pombix : Component
 
     public Transform rectTransform => Transform;
 
+    /// <summary>The seconds that the face shown has left.</summary>
+    internal float FaceSecondsLeft => timer_Stopwatch.timer;
+
     /// <summary>While false the face keeps its state.</summary>
     public bool isEnableFaceUpdate { get; set; }
 
+    /// <summary>Starts the faces, once: the first face's time and the resting face, both drawn from the game's random
+    /// numbers, in that order.</summary>
     public void Init()
     {
         if (isInit)
             return;
 
-        Obj_Face_Stay = Transform.Find(RestingFace)!;
-        Obj_Face_Collision = Transform.Find(ContactFace)!;
-        Obj_Face_Stay_Ratio = Obj_Face_Stay.SceneObject.Get<AspectFitter>();
-        Obj_Face_Collision_Ratio = Obj_Face_Collision.SceneObject.Get<AspectFitter>();
-        timer_Stopwatch = new Timer_Stopwatch(Rng.Range(emojiTime_Min, emojiTime_Max));
-        pombixLiteFsm = new LiteFSM<PombixState>();
-        Action rest = ChangeToStay;
-        pombixLiteFsm.AddState(PombixState.Stay, () => ShowFace(Obj_Face_Stay, afterwards: null), null);
-        pombixLiteFsm.AddState(PombixState.OnCollision, () => ShowFace(Obj_Face_Collision, afterwards: rest), null);
+        Build();
+        timer_Stopwatch.time = Rng.Range(emojiTime_Min, emojiTime_Max);
         ChangeToStay();
         isInit = true;
     }
+
+    void IMadeAhead.OnMadeAhead() => Build();
 
     public void SetSize(float width, float height) => SetSize(new Vector2(width, height));
 
@@ -72,6 +73,24 @@ public sealed class Skin_Pombix : Component
     public void DisableFaceUpdate() => isEnableFaceUpdate = false;
 
     protected override void OnCreate() => Init();
+
+    // What the faces need, with no random number drawn, so that a skin made ahead of play draws only when it starts.
+    private void Build()
+    {
+        if (isBuilt)
+            return;
+
+        isBuilt = true;
+        Obj_Face_Stay = Transform.Find(RestingFace)!;
+        Obj_Face_Collision = Transform.Find(ContactFace)!;
+        Obj_Face_Stay_Ratio = Obj_Face_Stay.SceneObject.Get<AspectFitter>();
+        Obj_Face_Collision_Ratio = Obj_Face_Collision.SceneObject.Get<AspectFitter>();
+        timer_Stopwatch = new Timer_Stopwatch(0);
+        pombixLiteFsm = new LiteFSM<PombixState>();
+        Action rest = ChangeToStay;
+        pombixLiteFsm.AddState(PombixState.Stay, () => ShowFace(Obj_Face_Stay, afterwards: null), null);
+        pombixLiteFsm.AddState(PombixState.OnCollision, () => ShowFace(Obj_Face_Collision, afterwards: rest), null);
+    }
 
     protected override void Update()
     {

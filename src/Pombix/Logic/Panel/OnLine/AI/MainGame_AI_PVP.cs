@@ -9,7 +9,7 @@ public sealed class MainGame_AI_PVP : Component
     public Cloud_AICtr cloud_Controller = null!;
 
     private readonly Timer_Stopwatch timer_Update = new(ReportSeconds);
-    private readonly Dictionary<string, PXLocal> pxLocalDic_Temp = [];
+    private readonly Dictionary<string, PXLocal> pxLocalDic_Temp = new(PanelMain.Cloud.PiecesAhead);
     private Img_loseCtr img_LoseCtr = null!;
     private Pombix_AI pombix_AI = null!;
 
@@ -48,7 +48,11 @@ public sealed class MainGame_AI_PVP : Component
     }
 
     /// <summary>Starts an empty board.</summary>
-    public void Refresh() => cloud.Refresh();
+    public void Refresh()
+    {
+        cloud.KeepPiecesAhead();
+        cloud.Refresh();
+    }
 
     public void EnableAI()
     {

@@ -6,7 +6,7 @@ public abstract class BattlePiece : Pombix
     public int id
     {
         get;
-        protected set => (field, IdStr) = (value, value.Digits());
+        protected set => (field, IdStr) = (value, PieceIds.Of(value));
     }
 
     /// <summary>The key of the piece in every message.</summary>

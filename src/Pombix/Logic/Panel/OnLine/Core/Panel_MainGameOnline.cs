@@ -20,6 +20,8 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     private RawImage showRawImg = null!;
     private bool isOnLineGame;
     private Label text_fps = null!;
+
+    private static readonly string?[] FrameRates = new string?[1000];
     private PombixOnline pombix_Prb = null!;
     private Button btn_pauseOnline = null!;
     private OnlineTimeBar ownBar = null!;
@@ -48,6 +50,8 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     public void InitGame(UIWindowContextData? showData)
     {
         PombixOnline.PxCount = Pombix_AI.PxCount = 0;
+        PieceIds.MakeAhead();
+        ClockText.MakeAhead();
         Network.ResetMergeTime();
         RefreshTimeOutLose();
         combo.ResetCombo();
@@ -227,7 +231,15 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     {
     }
 
-    private static string FrameRate() => $"fps:{(int)(1 / Time.RealDelta)}";
+    // Written ten times a second, so only while it is shown, and from the texts kept of the rates shown before.
+    private string FrameRate()
+    {
+        if (!text_fps.SceneObject.IsActiveInScene)
+            return text_fps.Text;
+
+        var rate = (int)(1 / Time.RealDelta);
+        return rate is >= 0 and < 1000 ? FrameRates[rate] ??= $"fps:{rate}" : $"fps:{rate}";
+    }
 
     private static void CountCombo(int length, int level)
     {

@@ -13,7 +13,7 @@ public class PXLocal
     public short vy { get; set; }
 
     /// <summary>The key by which messages and dictionaries name the piece.</summary>
-    public string ID => NumberText.Digits(id);
+    public string ID => PieceIds.Of(id);
 
     /// <summary>False, with the record unchanged, for a piece that is outside the board.</summary>
     public bool SetLocal(int id, float x, float y, float vx, float vy)

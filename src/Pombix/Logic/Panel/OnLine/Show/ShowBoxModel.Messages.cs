@@ -5,7 +5,7 @@ namespace Game;
 // The two bit-packed messages: a new piece, and the positions of all pieces.
 public sealed partial class ShowBoxModel
 {
-    private readonly Dictionary<string, PXLocal> server_PxDic = [];
+    private readonly Dictionary<string, PXLocal> server_PxDic = new(PanelMain.Cloud.PiecesAhead);
     private readonly BitBuffer bitBuffer = new(256);
     private readonly BitBuffer genbitBuffer = new(128);
     private byte[]? bits;

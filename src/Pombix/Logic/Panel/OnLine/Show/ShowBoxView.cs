@@ -6,7 +6,7 @@ public sealed class ShowBoxView : Component
     /// <summary>More than a board holds of the smallest pieces, so only a faulty peer gets here.</summary>
     public const int MaxPieces = 300;
 
-    private readonly Dictionary<string, PombixImage> imgs = [];
+    private readonly Dictionary<string, PombixImage> imgs = new(PanelMain.Cloud.PiecesAhead);
     private SkinLoader cloud = null!;
     private PombixImage PxImgPrb = null!;
     private Transform tra_Box = null!;
@@ -37,6 +37,7 @@ public sealed class ShowBoxView : Component
         skinData = data.playerMatchData?.skinData;
         cloud.SetData(SkinOrDefault(skinData, SkinType.Cloud), SkinType.Cloud);
         OnClearView();
+        KeepPiecesAhead();
 
         var events = data.pXEvent;
         events.GameStart += OnGameStart;
@@ -46,6 +47,16 @@ public sealed class ShowBoxView : Component
         events.PombixMerge += OnPombixMerge;
         events.PombixDestroy += OnPombixDestroy;
         events.EmojiShow += OnEmojiShow;
+    }
+
+    /// <summary>Makes ahead the pieces and skins of a full board, so that following the opponent grows no pool.
+    /// </summary>
+    public void KeepPiecesAhead()
+    {
+        ObjPoolManager.Instance.KeepAhead(PxImgPrb.SceneObject, PanelMain.Cloud.PiecesAhead);
+        var skins = LubanConfigController.Instance.luban_PombixSkinConfig;
+        SkinLoadHelper.Instance.KeepPieceSkinsAhead(
+            level => SkinLoader.SkinOf(GetSkinIDByLevel(level), SlotOf(level)!.Value, skins), besideOwn: true);
     }
 
     public void OnClearView()

@@ -12,6 +12,11 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
     /// <summary>A drop goes further out than its ray, to clear whatever covers the piece's middle.</summary>
     private const float Overreach = 1.2f;
 
+    // The search's lists are kept from one drop to the next, so that the computer's thinking makes no garbage.
+    private readonly List<Ranked> _pile = new(PanelMain.Cloud.PiecesAhead);
+    private readonly List<Ranked> _candidates = new(PanelMain.Cloud.PiecesAhead);
+    private readonly Contact[] _contacts = new Contact[Pombix.ReportedContacts];
+
     public override void OnUpdate()
     {
         if (!user.cloud.isReady)
@@ -23,41 +28,101 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
             ChangeTo(Cloud_AICtrState.RandomDrop);
     }
 
-    /// <summary>The pieces of a level, in the given order, up to the last miss allowed.</summary>
-    private static IEnumerable<Pombix> Search(IEnumerable<Pombix> pieces, int level)
+    /// <summary>The pieces of a level, in the list's order, up to the last miss allowed.</summary>
+    private static void Search(List<Ranked> pieces, int level, List<Ranked> found)
     {
         var misses = 0;
-        foreach (var piece in pieces)
+        foreach (var ranked in pieces)
         {
-            if (piece.cur_level == level)
-                yield return piece;
+            if (ranked.Piece.cur_level == level)
+                found.Add(ranked);
             else if (++misses == MaxMisses)
-                yield break;
+                return;
         }
     }
 
-    private static bool TouchesNextLevel(Pombix piece) =>
-        piece.GetContacts().Any(contact => contact.Other.Get<Pombix>()?.cur_level == piece.cur_level + 1);
+    /// <summary>The first piece of a level, in the list's order, if it comes before the last miss allowed.</summary>
+    private static Pombix? FirstOf(List<Ranked> pieces, int level)
+    {
+        var misses = 0;
+        foreach (var ranked in pieces)
+        {
+            if (ranked.Piece.cur_level == level)
+                return ranked.Piece;
+            if (++misses == MaxMisses)
+                return null;
+        }
+
+        return null;
+    }
+
+    private bool TouchesNextLevel(Pombix piece)
+    {
+        foreach (var contact in _contacts.AsSpan(0, piece.rigibody.GetContacts(_contacts)))
+        {
+            if (contact.Other.Get<Pombix>()?.cur_level == piece.cur_level + 1)
+                return true;
+        }
+
+        return false;
+    }
 
     private float? FindTarget()
     {
         // Big pieces gather on the side away from the small ones.
         var (level, side) = (HeldLevel, user.smallPXTrendISLeft ? -1 : 1);
-        var pile = user.cloud.GetAllPXs().Where(piece => piece != user.cloud._tempPombix).ToList();
-        var candidates = Search(pile.OrderByDescending(piece => piece.Transform.Position.Y), level)
-            .Select(piece => (Piece: piece, Aim: RayToPombix(piece)))
-            .Where(candidate => candidate.Aim is not null)
-            .OrderBy(candidate => candidate.Aim * side)
-            .ToList();
+        _pile.Clear();
+        foreach (var piece in user.cloud.GetAllPXs())
+        {
+            if (piece != user.cloud._tempPombix)
+                _pile.Add(new Ranked(piece, piece.Transform.Position.Y, _pile.Count));
+        }
 
-        return Chain() ?? Step() ?? candidates.FirstOrDefault().Aim;
+        // Highest first, and then by the aim's side: each sort keeps the order before where the keys are equal.
+        _pile.Sort(Ranked.ByKeyDescending);
+        _candidates.Clear();
+        Search(_pile, level, _candidates);
+        var kept = 0;
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            if (RayToPombix(_candidates[i].Piece) is not { } aim)
+                continue;
+            _candidates[kept] = new Ranked(_candidates[i].Piece, aim * side, kept, aim);
+            kept++;
+        }
 
-        float? Chain() => level >= 2 ? candidates.Find(candidate => TouchesNextLevel(candidate.Piece)).Aim : null;
+        _candidates.RemoveRange(kept, _candidates.Count - kept);
+        _candidates.Sort(Ranked.ByKey);
+        return Chain() ?? Step() ?? (_candidates.Count > 0 ? _candidates[0].Aim : null);
 
-        float? Step() => level is >= 2 and <= 5
-            ? Search(pile.OrderBy(piece => piece.Transform.Position.X * side), level + 1)
-                .FirstOrDefault()?.Transform.Position.X
-            : null;
+        float? Chain()
+        {
+            if (level < 2)
+                return null;
+            foreach (var candidate in _candidates)
+            {
+                if (TouchesNextLevel(candidate.Piece))
+                    return candidate.Aim;
+            }
+
+            return null;
+        }
+
+        float? Step()
+        {
+            if (level is not (>= 2 and <= 5))
+                return null;
+
+            // Across the board from the aim's side, ties in the order of the pile as the dropper lists it.
+            for (var i = 0; i < _pile.Count; i++)
+            {
+                var ranked = _pile[i];
+                _pile[i] = ranked with { Key = ranked.Piece.Transform.Position.X * side };
+            }
+
+            _pile.Sort(Ranked.ByKey);
+            return FirstOf(_pile, level + 1)?.Transform.Position.X;
+        }
     }
 
     /// <summary>Where to drop to meet the held level at this piece's middle or an edge, if any lies open.</summary>
@@ -73,5 +138,15 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
         }
 
         return null;
+    }
+
+    /// <summary>A piece, the key that it is sorted by, and its place before the sort, which breaks ties.</summary>
+    private readonly record struct Ranked(Pombix Piece, float Key, int Order, float Aim = 0)
+    {
+        public static readonly Comparison<Ranked> ByKey = static (a, b) =>
+            a.Key.CompareTo(b.Key) is var byKey and not 0 ? byKey : a.Order.CompareTo(b.Order);
+
+        public static readonly Comparison<Ranked> ByKeyDescending = static (a, b) =>
+            b.Key.CompareTo(a.Key) is var byKey and not 0 ? byKey : a.Order.CompareTo(b.Order);
     }
 }

@@ -6,6 +6,9 @@ public abstract class ComputerState(ICloud_AICtrFSM user) : State_FSM_Basic<IClo
     /// <summary>The height ratio above which nothing should land on the top of the pile.</summary>
     private const float DangerousHeight = 0.8f;
 
+    // The machine keys its states by any enumeration; boxed once here, a change of state makes no garbage.
+    private static readonly Enum[] States = [.. Enum.GetValues<Cloud_AICtrState>().Select(state => (Enum)state)];
+
     protected Pombix? Highest => user.cloud.GetPXs_HighestPX().Highest;
     protected int HeldLevel => user.cloud._tempPombix?.cur_level ?? 0;
     protected float Left => user.cloud_Left.Position.X;
@@ -21,7 +24,7 @@ public abstract class ComputerState(ICloud_AICtrFSM user) : State_FSM_Basic<IClo
 
     public override void OnEnd() { }
 
-    protected void ChangeTo(Cloud_AICtrState state) => user.GetGeneralFSM().ChangeState(state);
+    protected void ChangeTo(Cloud_AICtrState state) => user.GetGeneralFSM().ChangeState(States[(int)state]);
 
     /// <summary>From 0 on the floor to 1 at the lose line.</summary>
     protected float HeightRatio(Pombix piece)

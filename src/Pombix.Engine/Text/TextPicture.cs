@@ -185,8 +185,9 @@ internal sealed class TextPicture : IDisposable
 
             if (ids.Count > 0)
             {
+                var face = cluster.Face.AtSize(size);
                 NativeTextBlob.AddPositionedRun(
-                    builder, CollectionsMarshal.AsSpan(ids), cluster.Face.AtSize(size), CollectionsMarshal.AsSpan(places));
+                    builder, CollectionsMarshal.AsSpan(ids), face, CollectionsMarshal.AsSpan(places));
                 _runs.Add((NativeTextBlob.Build(builder), cluster.Color, cluster.Face.IsColored));
             }
 

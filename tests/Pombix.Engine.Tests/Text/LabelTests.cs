@@ -116,7 +116,8 @@ public class LabelTests
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         var label = new Label { Text = "0", FontSize = 90, OutlineWidth = 8 };
         new SceneObject().With(label).Sized(600, 200).Spawn(world.Root);
-        var scores = Enumerable.Range(0, 12).Select(i => (1000 + i * 97).ToString(CultureInfo.InvariantCulture)).ToArray();
+        var scores = Enumerable.Range(0, 12)
+            .Select(i => (1000 + i * 97).ToString(CultureInfo.InvariantCulture)).ToArray();
 
         var made = scores.Select(score =>
         {

@@ -41,7 +41,8 @@ public sealed class PreparedSolverWorldTests
             if (step % 12 == 0 && step < 840)
             {
                 var i = step / 12;
-                var circle = new SolverBody { BodyType = BodyType.Dynamic, Position = new((i * 37 % 50 - 25) / 10f, 9) };
+                var place = new SolverVector((i * 37 % 50 - 25) / 10f, 9);
+                var circle = new SolverBody { BodyType = BodyType.Dynamic, Position = place };
                 circle.Add(new Fixture(new CircleShape(0.2f + i * 13 % 7 / 20f, 1)));
                 world.Add(circle);
                 circles.Add(circle);

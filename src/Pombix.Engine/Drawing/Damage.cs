@@ -15,10 +15,10 @@ internal sealed class Damage
     private const int Margin = 2;
 
     /// <summary>
-    /// Graphics that there is room for from the start: a full board in play, with its effects and what is around it,
-    /// is about half as many, so that the first busy frames of play grow nothing.
+    /// Graphics that there is room for from the start, so that the first busy frames of play grow nothing: a full
+    /// board in play, its effects and what is around it come to some 220, and a cascade of merges on it to 300.
     /// </summary>
-    internal const int Prepared = 256;
+    internal const int Prepared = 384;
 
     /// <summary>
     /// How far, in pixels, a graphic that settles may be from where it was drawn before it is drawn again.

@@ -15,20 +15,26 @@ internal sealed class Damage
     private const int Margin = 2;
 
     /// <summary>
+    /// Graphics that there is room for from the start, so that the first busy frames of play grow nothing: a full
+    /// board in play, its effects and what is around it come to some 220, and a cascade of merges on it to 300.
+    /// </summary>
+    internal const int Prepared = 384;
+
+    /// <summary>
     /// How far, in pixels, a graphic that settles may be from where it was drawn before it is drawn again.
     /// </summary>
     private const float Settling = 0.5f;
 
-    private readonly Dictionary<Graphic, int> _indexBefore = [];
+    private readonly Dictionary<Graphic, int> _indexBefore = new(Prepared);
     private readonly List<SKRectI> _rectangles = [];
-    private Entry[] _before = new Entry[64];
-    private Entry[] _now = new Entry[64];
+    private Entry[] _before = new Entry[Prepared];
+    private Entry[] _now = new Entry[Prepared];
     private int _countBefore;
     private int _countNow;
-    private bool[] _seen = new bool[64];
-    private int[] _tails = new int[64];
-    private int[] _links = new int[64];
-    private int[] _places = new int[64];
+    private bool[] _seen = new bool[Prepared];
+    private int[] _tails = new int[Prepared];
+    private int[] _links = new int[Prepared];
+    private int[] _places = new int[Prepared];
     private SKSizeI _size;
     private bool _isEverything = true;
 

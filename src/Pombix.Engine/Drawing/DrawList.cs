@@ -5,9 +5,12 @@ namespace Pombix.Engine;
 /// <summary>The graphics that one camera sees, back to front. Drawing and pointing share it, and so agree.</summary>
 internal sealed class DrawList
 {
-    private readonly List<Item> _items = [];
+    private readonly List<Item> _items;
     private readonly List<ClipLink> _clips = [];
     private Camera? _camera;
+
+    /// <param name="room">Graphics to make room for at once.</param>
+    public DrawList(int room = 0) => _items = new(room);
 
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(_items);
     public ReadOnlySpan<ClipLink> Clips => CollectionsMarshal.AsSpan(_clips);

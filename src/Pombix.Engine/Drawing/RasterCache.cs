@@ -8,7 +8,10 @@ internal sealed class RasterCache : IDisposable
     private const long BudgetInPixels = 8_000_000;
     private const int LongestSide = 4096;
 
-    private readonly Dictionary<Key, Raster> _rasters = [];
+    // A game and the windows around it show some 200 pictures at their sizes: the table does not grow in play for them.
+    private const int PreparedRasters = 256;
+
+    private readonly Dictionary<Key, Raster> _rasters = new(PreparedRasters);
     private long _pixels;
     private long _pass;
 

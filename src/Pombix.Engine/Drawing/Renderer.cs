@@ -7,7 +7,7 @@ internal sealed class Renderer : IDisposable
 {
     private static readonly SKColor Letterbox = new(0x24, 0x1a, 0x38);
 
-    private readonly DrawList _screen = new();
+    private readonly DrawList _screen = new(Damage.Prepared);
     private readonly DrawList _inset = new();
     private readonly SKRoundRect _clipShape = new();
     private readonly Painter _painter;

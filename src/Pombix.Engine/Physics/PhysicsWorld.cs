@@ -1,7 +1,10 @@
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Pombix.Engine;
 
@@ -23,9 +26,14 @@ internal sealed class PhysicsWorld
     // Half a canvas unit: too little to see, enough to tip a circle off another.
     private const float Hair = 0.005f;
 
+    // What the solver keeps grows as contacts and bodies come, a contact at a time: about as much as a full board
+    // and more is made at the start instead, so that play leaves nothing of it for the collector.
+    private const int PreparedBodies = 128;
+    private const int PreparedContacts = 256;
+
     private static readonly Vector2 Gravity = new(0, -9.81f);
 
-    private readonly World _world = new(Gravity.ToSolver());
+    private readonly World _world = NewSolverWorld();
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _colliders = [];
     private readonly List<Touch> _touches = [];
@@ -37,6 +45,36 @@ internal sealed class PhysicsWorld
     static PhysicsWorld() => Settings.ContinuousPhysics = false;
 
     public PhysicsWorld() => _world.ContactManager.BeginContact = OnBeginContact;
+
+    /// <summary>
+    /// A world of the solver that has grown what it keeps for <see cref="PreparedBodies"/> bodies and
+    /// <see cref="PreparedContacts"/> contacts, and otherwise runs exactly as a new one does.
+    /// </summary>
+    internal static World NewSolverWorld()
+    {
+        var broadPhase = new RenewableBroadPhase();
+        var world = new World(broadPhase) { Gravity = Gravity.ToSolver() };
+
+        // Circles that all overlap touch in pairs, in one island; bodies without shapes fill the list of bodies.
+        var crowd = (int)MathF.Ceiling((1 + MathF.Sqrt(1 + 8 * PreparedContacts)) / 2);
+        var bodies = new List<SolverBody>(PreparedBodies);
+        for (var i = 0; i < PreparedBodies; i++)
+        {
+            var body = new SolverBody { BodyType = i < crowd ? BodyType.Dynamic : BodyType.Static };
+            body.Position = new SolverVector(i * 0.01f, 0);
+            if (i < crowd)
+                body.Add(new Fixture(new CircleShape(1, density: 1)));
+            world.Add(body);
+            bodies.Add(body);
+        }
+
+        var iterations = new SolverIterations { VelocityIterations = 1, PositionIterations = 1 };
+        world.Step(StepSeconds, ref iterations);
+        foreach (var body in bodies)
+            world.Remove(body);
+        broadPhase.Renew();
+        return world;
+    }
 
     public void Add(Body body)
     {

@@ -5,7 +5,7 @@ namespace Pombix.Engine;
 
 /// <summary>
 /// Fitted text as placed glyphs, ready to draw. Its origin is the top left of the box, y down. It can be made again of
-/// another fitting, reusing what it holds.
+/// another fitting, reusing what it holds; only the native blobs of its glyphs are new.
 /// </summary>
 internal sealed class TextPicture : IDisposable
 {
@@ -30,7 +30,7 @@ internal sealed class TextPicture : IDisposable
     [ThreadStatic]
     private static SKTextBlobBuilder? _builder;
 
-    private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsColored)> _runs = [];
+    private readonly List<(IntPtr Blob, SKColor? Color, bool IsColored)> _runs = [];
     private readonly List<ushort> _ids = [];
     private readonly List<SKPoint> _places = [];
     private SKImage? _bitmap;
@@ -38,6 +38,9 @@ internal sealed class TextPicture : IDisposable
     private long _fitVersion;
 
     public TextPicture(TextFit fit) => Remake(fit);
+
+    // A label that is never destroyed still gives its blobs back.
+    ~TextPicture() => ReleaseBlobs();
 
     public TextFit Fit { get; private set; } = null!;
 
@@ -53,8 +56,10 @@ internal sealed class TextPicture : IDisposable
         // Building a blob leaves the builder empty for the next.
         var builder = _builder ??= new SKTextBlobBuilder();
         float y = fit.Corner.Y + Baseline * fit.FontSize;
-        foreach (var line in fit.Lines)
+        var lines = fit.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             AddLine(builder, line, new SKPoint(fit.StartOf(line), y));
             y += TextStyle.LineHeight * fit.FontSize;
         }
@@ -100,13 +105,22 @@ internal sealed class TextPicture : IDisposable
         painter.DrawImage(_bitmap, area, Color.White.WithAlpha(alpha));
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        GC.SuppressFinalize(this);
+    }
 
     private void Release()
     {
         DropBitmap();
+        ReleaseBlobs();
+    }
+
+    private void ReleaseBlobs()
+    {
         foreach (var run in _runs)
-            run.Blob.Dispose();
+            NativeTextBlob.Release(run.Blob);
         _runs.Clear();
     }
 
@@ -133,7 +147,7 @@ internal sealed class TextPicture : IDisposable
         foreach (var run in _runs)
         {
             Fill.Color = (run.Color ?? ink.Fill).WithAlpha(alpha);
-            canvas.DrawText(run.Blob, 0, 0, Fill);
+            NativeTextBlob.Draw(canvas, run.Blob, Fill);
         }
     }
 
@@ -144,7 +158,7 @@ internal sealed class TextPicture : IDisposable
         foreach (var run in _runs)
         {
             if (!run.IsColored)
-                canvas.DrawText(run.Blob, 0, 0, Stroke);
+                NativeTextBlob.Draw(canvas, run.Blob, Stroke);
         }
     }
 
@@ -171,9 +185,10 @@ internal sealed class TextPicture : IDisposable
 
             if (ids.Count > 0)
             {
-                builder.AddPositionedRun(
-                    CollectionsMarshal.AsSpan(ids), cluster.Face.AtSize(size), CollectionsMarshal.AsSpan(places));
-                _runs.Add((builder.Build()!, cluster.Color, cluster.Face.IsColored));
+                var face = cluster.Face.AtSize(size);
+                NativeTextBlob.AddPositionedRun(
+                    builder, CollectionsMarshal.AsSpan(ids), face, CollectionsMarshal.AsSpan(places));
+                _runs.Add((NativeTextBlob.Build(builder), cluster.Color, cluster.Face.IsColored));
             }
 
             ids.Clear();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Pombix.Engine.Tests;
@@ -105,5 +106,27 @@ public class LabelTests
             world.Runtime.Draw(canvas, 108, 192);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }));
+    }
+
+    // A score changes in frame after frame: its glyphs are placed anew each time, with nothing for the collector.
+    [Fact]
+    public void ANewTextIsDrawnWithoutAllocating()
+    {
+        using var world = new TestWorld();
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var label = new Label { Text = "0", FontSize = 90, OutlineWidth = 8 };
+        new SceneObject().With(label).Sized(600, 200).Spawn(world.Root);
+        var scores = Enumerable.Range(0, 12)
+            .Select(i => (1000 + i * 97).ToString(CultureInfo.InvariantCulture)).ToArray();
+
+        var made = scores.Select(score =>
+        {
+            label.Text = score;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Frames();
+            world.Runtime.Draw(surface.Canvas, 108, 192);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }).ToArray();
+        Assert.All(made[3..], bytes => Assert.Equal(0, bytes));
     }
 }

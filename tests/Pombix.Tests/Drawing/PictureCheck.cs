@@ -75,7 +75,8 @@ internal sealed class PictureCheck : IDisposable
         Assert.Fail($"{Step}, frame {Frames}: {count} pixels are stale within {stale}; see {folder}");
     }
 
-    private static SKSurface Over(SKBitmap bitmap) => SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+    private static SKSurface Over(SKBitmap bitmap) =>
+        SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
 
     public void Dispose()
     {

@@ -259,7 +259,14 @@ public sealed class Painter
             _clearing = SKRectI.Empty;
         else
             ClearNow();
-        Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, paint);
+
+        // Skia blends four pixels at a time and copies opaque pictures whole already.
+        if (raster.Image.AlphaType == SKAlphaType.Opaque || paint.Color.Alpha != 0xff || paint.ColorFilter is not null
+            || !_turned.TryCopy(Canvas, raster.Image, (int)left, (int)top))
+        {
+            Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, paint);
+        }
+
         Canvas.SetMatrix(matrix);
         return true;
     }

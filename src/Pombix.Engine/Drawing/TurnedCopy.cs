@@ -115,8 +115,84 @@ internal sealed unsafe class TurnedCopy : IDisposable
         _source.Dispose();
     }
 
+    /// <summary>
+    /// Blends <paramref name="image"/>, upright and at its own size, over the canvas with its top left corner at a
+    /// whole pixel, as Skia does to the shade, but eight pixels at a time where Skia's blender takes four. Returns
+    /// false, having drawn nothing, for what it does not handle.
+    /// </summary>
+    public bool TryCopy(SKCanvas canvas, SKImage image, int left, int top)
+    {
+        if (!IsEnabled || !Avx2.IsSupported || !canvas.IsClipRect
+            || canvas.Surface?.PeekPixels(_target) != true || !image.PeekPixels(_source)
+            || _source.RowBytes % 4 != 0 || _target.RowBytes % 4 != 0)
+        {
+            return false;
+        }
+
+        var (source, target) = (_source.Info, _target.Info);
+        if (!IsHandled(source) || !IsHandled(target))
+            return false;
+
+        var area = SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(left, top, source.Width, source.Height));
+        area.Intersect(SKRectI.Create(target.Width, target.Height));
+        if (area.IsEmpty)
+            return true;
+
+        var from = (byte*)_source.GetPixels();
+        var to = (byte*)_target.GetPixels();
+        var (fromBytes, toBytes) = ((nint)_source.RowBytes, (nint)_target.RowBytes);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = (uint*)(from + (y - top) * fromBytes) + (area.Left - left);
+            BlendRow(row, (uint*)(to + y * toBytes) + area.Left, area.Width);
+        }
+
+        return true;
+    }
+
     private static bool IsHandled(in SKImageInfo info) =>
         info.ColorType == SKColorType.Bgra8888 && info.AlphaType != SKAlphaType.Unpremul;
+
+    /// <summary>
+    /// Premultiplied source over: each channel of what is under keeps 256 - alpha 256ths of itself, as in Skia's
+    /// blender. Blocks wholly clear are skipped, and wholly opaque ones copied.
+    /// </summary>
+    private static void BlendRow(uint* from, uint* to, int count)
+    {
+        var alphas = Vector256.Create(0xff000000u);
+        for (var x = 0; x < count; x += Vector256<uint>.Count)
+        {
+            var left = count - x;
+            var mask = left >= Vector256<uint>.Count
+                ? Vector256<uint>.AllBitsSet
+                : Avx2.CompareGreaterThan(Vector256.Create(left), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7)).AsUInt32();
+            var source = Avx2.MaskLoad(from + x, mask);
+            if (Avx.TestZ(source, source))
+                continue;
+
+            Vector256<uint> blended;
+            if (Avx.TestC(source, alphas))
+                blended = source;
+            else
+            {
+                var under = Avx2.MaskLoad(to + x, mask).AsByte();
+                var low = Over(Avx2.UnpackLow(source.AsByte(), default).AsUInt16(),
+                    Avx2.UnpackLow(under, default).AsUInt16());
+                var high = Over(Avx2.UnpackHigh(source.AsByte(), default).AsUInt16(),
+                    Avx2.UnpackHigh(under, default).AsUInt16());
+                blended = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32();
+            }
+
+            Avx2.MaskStore(to + x, mask, blended);
+        }
+
+        static Vector256<ushort> Over(Vector256<ushort> source, Vector256<ushort> under)
+        {
+            var alpha = Avx2.ShuffleHigh(Avx2.ShuffleLow(source, 0xff), 0xff);
+            var kept = Avx2.Subtract(Vector256.Create((ushort)256), alpha);
+            return Avx2.Add(source, Avx2.ShiftRightLogical(Avx2.MultiplyLow(under, kept), 8));
+        }
+    }
 
     private static void DrawRowAvx2(
         uint* row, int first, int last, float u, float v, float du, float dv, in Eight eight, in Picture picture)

@@ -160,30 +160,33 @@ internal sealed unsafe class TurnedCopy : IDisposable
     private static void BlendRow(uint* from, uint* to, int count)
     {
         var alphas = Vector256.Create(0xff000000u);
-        for (var x = 0; x < count; x += Vector256<uint>.Count)
+        var x = 0;
+        for (; x + Vector256<uint>.Count <= count; x += Vector256<uint>.Count)
         {
-            var left = count - x;
-            var mask = left >= Vector256<uint>.Count
-                ? Vector256<uint>.AllBitsSet
-                : Avx2.CompareGreaterThan(Vector256.Create(left), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7)).AsUInt32();
-            var source = Avx2.MaskLoad(from + x, mask);
+            var source = Avx.LoadVector256(from + x);
             if (Avx.TestZ(source, source))
                 continue;
 
-            Vector256<uint> blended;
             if (Avx.TestC(source, alphas))
-                blended = source;
-            else
             {
-                var under = Avx2.MaskLoad(to + x, mask).AsByte();
-                var low = Over(Avx2.UnpackLow(source.AsByte(), default).AsUInt16(),
-                    Avx2.UnpackLow(under, default).AsUInt16());
-                var high = Over(Avx2.UnpackHigh(source.AsByte(), default).AsUInt16(),
-                    Avx2.UnpackHigh(under, default).AsUInt16());
-                blended = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32();
+                Avx.Store(to + x, source);
+                continue;
             }
 
-            Avx2.MaskStore(to + x, mask, blended);
+            var under = Avx.LoadVector256(to + x).AsByte();
+            var low = Over(Avx2.UnpackLow(source.AsByte(), default).AsUInt16(),
+                Avx2.UnpackLow(under, default).AsUInt16());
+            var high = Over(Avx2.UnpackHigh(source.AsByte(), default).AsUInt16(),
+                Avx2.UnpackHigh(under, default).AsUInt16());
+            Avx.Store(to + x, Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32());
+        }
+
+        // The rest one at a time: a masked store costs more than the pixels do on some processors.
+        for (; x < count; x++)
+        {
+            var (source, under) = (from[x], to[x]);
+            var kept = 256 - (source >> 24);
+            to[x] = source + ((under & 0xff00ff) * kept >> 8 & 0xff00ff) + ((under >> 8 & 0xff00ff) * kept & 0xff00ff00);
         }
 
         static Vector256<ushort> Over(Vector256<ushort> source, Vector256<ushort> under)
@@ -344,14 +347,21 @@ internal sealed unsafe class TurnedCopy : IDisposable
             var mask = count == Vector256<int>.Count
                 ? Vector256<int>.AllBitsSet
                 : Avx2.CompareGreaterThan(Vector256.Create(count), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7));
-            var under = Avx2.MaskLoad((int*)pixels, mask).AsByte();
+            var under = (count == Vector256<int>.Count
+                ? Avx.LoadVector256((int*)pixels)
+                : Avx2.MaskLoad((int*)pixels, mask)).AsByte();
             var low = Blended(topLeft, topRight, bottomLeft, bottomRight, across, down, under, true);
             var high = Blended(topLeft, topRight, bottomLeft, bottomRight, across, down, under, false);
             var packed = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsInt32();
             if (count == Vector256<int>.Count)
                 Avx.Store((int*)pixels, packed);
             else
-                Avx2.MaskStore((int*)pixels, mask, packed);
+            {
+                // A masked store costs more than the pixels do on some processors.
+                var lanes = (int*)&packed;
+                for (var i = 0; i < count; i++)
+                    ((int*)pixels)[i] = lanes[i];
+            }
         }
 
         private static Vector256<int> One => Vector256.Create(1);

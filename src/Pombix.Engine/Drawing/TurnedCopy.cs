@@ -186,7 +186,8 @@ internal sealed unsafe class TurnedCopy : IDisposable
         {
             var (source, under) = (from[x], to[x]);
             var kept = 256 - (source >> 24);
-            to[x] = source + ((under & 0xff00ff) * kept >> 8 & 0xff00ff) + ((under >> 8 & 0xff00ff) * kept & 0xff00ff00);
+            to[x] = source + ((under & 0xff00ff) * kept >> 8 & 0xff00ff)
+                + ((under >> 8 & 0xff00ff) * kept & 0xff00ff00);
         }
 
         static Vector256<ushort> Over(Vector256<ushort> source, Vector256<ushort> under)

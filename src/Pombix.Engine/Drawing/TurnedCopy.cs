@@ -9,7 +9,8 @@ namespace Pombix.Engine;
 /// Draws a picture turned, scaled and shifted onto a canvas in memory, sampled between its pixels and blended over
 /// what is there, as Skia does but at a fraction of its cost: Skia's general sampler is what a turned picture pays
 /// for on the CPU. It handles pictures, and surfaces' canvases, of four bytes a pixel, blue first, premultiplied,
-/// under a clip that is one rectangle; it declines anything else, which Skia then draws.
+/// under a clip that is one rectangle; it declines anything else, which Skia then draws. It blends large upright
+/// pictures at whole pixels too, where it takes eight pixels at a time to Skia's four.
 /// </summary>
 internal sealed unsafe class TurnedCopy : IDisposable
 {

@@ -21,13 +21,36 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     /// <summary>The window surface that holds the whole picture, known by its properties, never reused.</summary>
     private SDL_PropertiesID _shown;
 
+    /// <summary>The window surface that the picture is drawn into, if it is: see <see cref="Begin"/>.</summary>
+    private SDL_PropertiesID _drawnInto;
+
     /// <summary>Whether the kept picture is new, and so blank, since the last <see cref="Begin"/>.</summary>
     public bool IsBlank { get; private set; }
 
     public SKCanvas? Begin(SKSizeI pixels)
     {
         IsBlank = false;
-        if (_bitmap?.Info.Size != pixels)
+
+        // Where the window surface is of the picture's size and format, the picture is kept in it, drawn there
+        // and not copied; a new window surface, as after every change of size, holds nothing yet.
+        var target = SDL_GetWindowSurface(window);
+        if (target is not null && target->format == Drawn && target->w == pixels.Width && target->h == pixels.Height
+            && target->pitch % BytesPerPixel == 0)
+        {
+            var into = SDL_GetSurfaceProperties(target);
+            if (into != _drawnInto || _surface is null)
+            {
+                Dispose();
+                var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+                _surface = SKSurface.Create(info, (nint)target->pixels, target->pitch);
+                (_drawnInto, _shown) = (into, into);
+                IsBlank = true;
+            }
+
+            return _surface?.Canvas;
+        }
+
+        if (_drawnInto != 0 || _bitmap?.Info.Size != pixels)
         {
             Dispose();
             _bitmap = new SKBitmap(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -47,7 +70,16 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     public void Present(IReadOnlyList<SKRectI>? changed)
     {
         var target = SDL_GetWindowSurface(window);
-        if (target is null || _bitmap is null)
+        if (target is null)
+            return;
+
+        if (_drawnInto != 0)
+        {
+            PresentDrawn(target, changed);
+            return;
+        }
+
+        if (_bitmap is null)
             return;
 
         // A window surface that is new, as after every change of size, holds nothing yet.
@@ -81,7 +113,40 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     {
         _surface?.Dispose();
         _bitmap?.Dispose();
-        _shown = 0;
+        (_surface, _bitmap) = (null, null);
+        _shown = _drawnInto = 0;
+    }
+
+    /// <summary>Shows the changed parts of a picture drawn into the window surface itself.</summary>
+    private void PresentDrawn(SDL_Surface* target, IReadOnlyList<SKRectI>? changed)
+    {
+        // Drawn into another surface than this one, it is not there: the next frame draws it whole into this one.
+        if (SDL_GetSurfaceProperties(target) != _drawnInto)
+            return;
+
+        if (_shown != _drawnInto || changed is null || changed.Count > MostRectangles)
+        {
+            _shown = SDL_UpdateWindowSurface(window) ? _drawnInto : 0;
+            return;
+        }
+
+        var count = 0;
+        foreach (var area in changed)
+        {
+            var left = Math.Max(area.Left, 0);
+            var top = Math.Max(area.Top, 0);
+            var (width, height) = (Math.Min(area.Right, target->w) - left, Math.Min(area.Bottom, target->h) - top);
+            if (width > 0 && height > 0)
+                _rects[count++] = new SDL_Rect { x = left, y = top, w = width, h = height };
+        }
+
+        if (count == 0)
+            return;
+        fixed (SDL_Rect* rects = _rects)
+        {
+            if (!SDL_UpdateWindowSurfaceRects(window, rects, count))
+                _shown = 0;
+        }
     }
 
     /// <summary>Copies an area of the kept picture into the window surface, as far as both reach.</summary>

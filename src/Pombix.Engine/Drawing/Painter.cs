@@ -19,7 +19,10 @@ public sealed class Painter
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly SpriteBatch _batch = new();
     private readonly TurnedCopy _turned = new();
+    private readonly SKPixmap _cleared = new();
     private SKColor _tint = SKColors.White;
+    private SKRectI _clearing;
+    private uint _clearColour;
 
     internal Painter(Renderer renderer) => Renderer = renderer;
 
@@ -52,6 +55,38 @@ public sealed class Painter
     /// <summary>Whether turned pictures are drawn by the engine's own sampler rather than by Skia's.</summary>
     internal bool SamplesTurned { get => _turned.IsEnabled; set => _turned.IsEnabled = value; }
 
+    /// <summary>
+    /// Has <paramref name="area"/> of the canvas, a surface's, filled with an opaque colour before the first drawing
+    /// that needs it, and not at all if the first is an opaque picture that covers it. Returns false, for the caller to
+    /// fill it, where the pixels cannot be reached.
+    /// </summary>
+    internal bool ClearLater(SKRectI area, SKColor colour)
+    {
+        ClearNow();
+        var pixels = Canvas.Surface?.PeekPixels(_cleared) == true ? _cleared.Info : default;
+        if (pixels.ColorType != SKColorType.Bgra8888 || colour.Alpha != 0xff
+            || !SKRectI.Create(pixels.Width, pixels.Height).Contains(area) || _cleared.RowBytes % 4 != 0)
+        {
+            return false;
+        }
+
+        (_clearing, _clearColour) = (area, (uint)colour);
+        return true;
+    }
+
+    /// <summary>Fills the area that <see cref="ClearLater"/> took, if it is still to be filled.</summary>
+    internal unsafe void ClearNow()
+    {
+        if (_clearing.IsEmpty)
+            return;
+
+        var (area, rowBytes) = (_clearing, _cleared.RowBytes);
+        _clearing = SKRectI.Empty;
+        var pixels = (byte*)_cleared.GetPixels();
+        for (var y = area.Top; y < area.Bottom; y++)
+            new Span<uint>(pixels + (nint)y * rowBytes + area.Left * 4, area.Width).Fill(_clearColour);
+    }
+
     /// <summary>A paint for one shape; it is reused by the next call.</summary>
     public SKPaint Fill(Color color) => Shape(color, SKPaintStyle.Fill, 0);
 
@@ -63,7 +98,10 @@ public sealed class Painter
     {
         var raster = Rasters.Get(sprite, new Vector2(area.Width, area.Height) * RasterScale);
         if (!raster.IsLarge || !TryCopyPixels(raster, area, tint))
+        {
+            ClearNow();
             Draw(raster, area, tint);
+        }
     }
 
     /// <summary>
@@ -74,6 +112,7 @@ public sealed class Painter
     /// </summary>
     public void DrawSpriteKeepingTurn(Sprite sprite, SKRect area, Color tint)
     {
+        ClearNow();
         var raster = Rasters.Get(sprite, new Vector2(area.Width, area.Height) * RasterScale);
         var rowHeight = area.Height / raster.Height;
         var top = area.Top + raster.Top * rowHeight;
@@ -100,12 +139,16 @@ public sealed class Painter
     }
 
     /// <summary>Draws a sprite of changing size from the pixels of one <paramref name="restingSize"/>.</summary>
-    public void DrawSprite(Sprite sprite, Vector2 restingSize, SKRect area, Color tint) =>
+    public void DrawSprite(Sprite sprite, Vector2 restingSize, SKRect area, Color tint)
+    {
+        ClearNow();
         Draw(Rasters.Get(sprite, restingSize * RasterScale), area, tint);
+    }
 
     /// <summary>Stretches a sprite's middle and edges over <paramref name="area"/> and keeps its corners.</summary>
     public void DrawSliced(Sprite sprite, Insets border, SKRect area, Color tint)
     {
+        ClearNow();
         var raster = Rasters.Get(sprite, sprite.Size * RasterScale);
         var scale = raster.Width / sprite.Size.X;
         var middle = SKRectI.Round(new SKRect(
@@ -128,6 +171,7 @@ public sealed class Painter
     internal void DrawSprites(
         Sprite sprite, Vector2 restingSize, ReadOnlySpan<SpriteCopy> copies, float largeCopy = LargeCopy)
     {
+        ClearNow();
         var raster = Rasters.Get(sprite, restingSize * RasterScale);
         var piece = SKRect.Create(raster.Width, raster.Rows);
         var matrix = Canvas.TotalMatrix;
@@ -166,8 +210,11 @@ public sealed class Painter
         _batch.Draw(Canvas, raster.Image);
     }
 
-    public void DrawImage(SKImage image, SKRect area, Color tint) =>
+    public void DrawImage(SKImage image, SKRect area, Color tint)
+    {
+        ClearNow();
         Canvas.DrawImage(image, area, Smooth, Tinted(tint));
+    }
 
     internal void Release()
     {
@@ -177,6 +224,7 @@ public sealed class Painter
         _shapePaint.Dispose();
         _batch.Dispose();
         _turned.Dispose();
+        _cleared.Dispose();
         ForgetTints();
     }
 
@@ -206,13 +254,35 @@ public sealed class Painter
 
         Canvas.ResetMatrix();
         var (left, top) = (MathF.Round(pixels.Left), MathF.Round(pixels.Top) + raster.Top);
-        Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, Tinted(tint));
+        var paint = Tinted(tint);
+        if (Hides(raster, paint, SKRectI.Create((int)left, (int)top, raster.Width, raster.Rows)))
+            _clearing = SKRectI.Empty;
+        else
+            ClearNow();
+
+        // Skia blends four pixels at a time and copies opaque pictures whole already.
+        if (raster.Image.AlphaType == SKAlphaType.Opaque || paint.Color.Alpha != 0xff || paint.ColorFilter is not null
+            || !_turned.TryCopy(Canvas, raster.Image, (int)left, (int)top))
+        {
+            Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, paint);
+        }
+
         Canvas.SetMatrix(matrix);
         return true;
     }
 
+    /// <summary>
+    /// Whether a picture copied into <paramref name="pixels"/> with <paramref name="paint"/> leaves nothing of the
+    /// area still to be cleared showing.
+    /// </summary>
+    private bool Hides(Raster raster, SKPaint paint, SKRectI pixels) =>
+        !_clearing.IsEmpty && raster.Image.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == 0xff
+        && paint.ColorFilter is null && pixels.Contains(_clearing)
+        && Canvas.IsClipRect && Canvas.DeviceClipBounds.Contains(_clearing);
+
     private SKPaint Shape(Color color, SKPaintStyle style, float strokeWidth)
     {
+        ClearNow();
         _shapePaint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
         _shapePaint.Style = style;
         _shapePaint.StrokeWidth = strokeWidth;

@@ -62,12 +62,18 @@ internal sealed class Renderer : IDisposable
         for (var i = 0; i < _damage.Rectangles.Count; i++)
         {
             var saved = canvas.Save();
-            canvas.ClipRect(_damage.Rectangles[i]);
-            canvas.Clear(Letterbox);
+            var rectangle = _damage.Rectangles[i];
+            canvas.ClipRect(rectangle);
+
+            // Inside the picture, what is first drawn there mostly hides the letterbox's colour: it is filled in
+            // only once something shows through.
+            if (!viewport.Contains(rectangle) || !_painter.ClearLater(rectangle, Letterbox))
+                canvas.Clear(Letterbox);
             canvas.ClipRect(viewport);
             (_drawingChanges, _drawingRectangle) = (_damage, i);
             Draw(_screen, view, alpha: 1, restingScale: viewport.Width / (float)Screen.Width);
             _drawingChanges = null;
+            _painter.ClearNow();
             canvas.RestoreToCount(saved);
         }
 
@@ -240,6 +246,10 @@ internal sealed class Renderer : IDisposable
                 canvas.Save();
                 ApplyClip(list, clip = item.Clip, view);
             }
+
+            // A plain image says for itself whether it hides all that is under it; anything else may not.
+            if (item.Graphic.GetType() != typeof(Image))
+                _painter.ClearNow();
 
             canvas.SetMatrix(matrix);
             (_painter.Matrix, _painter.Bounds, _painter.Alpha) = (matrix, BoundsOf(transform), item.Alpha * alpha);

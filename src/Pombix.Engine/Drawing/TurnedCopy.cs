@@ -9,7 +9,8 @@ namespace Pombix.Engine;
 /// Draws a picture turned, scaled and shifted onto a canvas in memory, sampled between its pixels and blended over
 /// what is there, as Skia does but at a fraction of its cost: Skia's general sampler is what a turned picture pays
 /// for on the CPU. It handles pictures, and surfaces' canvases, of four bytes a pixel, blue first, premultiplied,
-/// under a clip that is one rectangle; it declines anything else, which Skia then draws.
+/// under a clip that is one rectangle; it declines anything else, which Skia then draws. It blends large upright
+/// pictures at whole pixels too, where it takes eight pixels at a time to Skia's four.
 /// </summary>
 internal sealed unsafe class TurnedCopy : IDisposable
 {
@@ -32,13 +33,13 @@ internal sealed unsafe class TurnedCopy : IDisposable
         if (!IsEnabled || placement.SkewX == 0 && placement.SkewY == 0
             || placement.Persp0 != 0 || placement.Persp1 != 0 || placement.Persp2 != 1
             || !placement.TryInvert(out inverse) || !canvas.IsClipRect
-            || image.ColorType != SKColorType.Bgra8888 || image.AlphaType == SKAlphaType.Unpremul
             || canvas.Surface?.PeekPixels(_target) != true || !image.PeekPixels(_source) || _source.RowBytes % 4 != 0)
         {
             return false;
         }
 
-        if (_target.ColorType != SKColorType.Bgra8888 || _target.AlphaType == SKAlphaType.Unpremul)
+        var (source, target) = (_source.Info, _target.Info);
+        if (!IsHandled(source) || !IsHandled(target))
             return false;
 
         if (alpha == 0)
@@ -46,7 +47,7 @@ internal sealed unsafe class TurnedCopy : IDisposable
 
         // The edges of the picture on the canvas, in fixed point as Skia keeps them: it fills the pixels whose
         // centres fall between them.
-        var (width, height) = (_source.Width, _source.Height);
+        var (width, height) = (source.Width, source.Height);
         Span<SKPoint> corners =
         [
             placement.MapPoint(0, 0), placement.MapPoint(width, 0),
@@ -71,13 +72,16 @@ internal sealed unsafe class TurnedCopy : IDisposable
 
         var clip = canvas.DeviceClipBounds;
         var top = Math.Max(Math.Max(clip.Top, 0), highest);
-        var bottom = Math.Min(Math.Min(clip.Bottom, _target.Height), lowest);
-        var (left, right) = (Math.Max(clip.Left, 0), Math.Min(clip.Right, _target.Width));
+        var bottom = Math.Min(Math.Min(clip.Bottom, target.Height), lowest);
+        var (left, right) = (Math.Max(clip.Left, 0), Math.Min(clip.Right, target.Width));
 
         var scale = alpha / 255f;
         var tint = new Tint(hue.Blue / 255f * scale, hue.Green / 255f * scale, hue.Red / 255f * scale, scale);
         var picture = new Picture((byte*)_source.GetPixels(), _source.RowBytes, width, height);
         var pixels = (byte*)_target.GetPixels();
+        var rowBytes = (nint)_target.RowBytes;
+        var vectors = Avx2.IsSupported && Fma.IsSupported;
+        var eight = vectors ? new Eight(picture, tint, inverse.ScaleX, inverse.SkewY) : default;
         for (var y = top; y < bottom; y++)
         {
             var centre = y + 0.5f;
@@ -96,9 +100,9 @@ internal sealed unsafe class TurnedCopy : IDisposable
             var (at, dx, dy) = (first + 0.5f, inverse.ScaleX, inverse.SkewY);
             var u = inverse.ScaleX * at + inverse.SkewX * centre + inverse.TransX;
             var v = inverse.SkewY * at + inverse.ScaleY * centre + inverse.TransY;
-            var row = (uint*)(pixels + (nint)y * _target.RowBytes);
-            if (Avx2.IsSupported && Fma.IsSupported)
-                DrawRowAvx2(row, first, last, u, v, dx, dy, picture, tint);
+            var row = (uint*)(pixels + y * rowBytes);
+            if (vectors)
+                DrawRowAvx2(row, first, last, u, v, dx, dy, eight, picture);
             else
                 DrawRow(row, first, last, u, v, dx, dy, picture, tint);
         }
@@ -112,56 +116,96 @@ internal sealed unsafe class TurnedCopy : IDisposable
         _source.Dispose();
     }
 
-    private static void DrawRowAvx2(
-        uint* row, int first, int last, float u, float v, float du, float dv, in Picture picture, in Tint tint)
+    /// <summary>
+    /// Blends <paramref name="image"/>, upright and at its own size, over the canvas with its top left corner at a
+    /// whole pixel, as Skia does to the shade, but eight pixels at a time where Skia's blender takes four. Returns
+    /// false, having drawn nothing, for what it does not handle.
+    /// </summary>
+    public bool TryCopy(SKCanvas canvas, SKImage image, int left, int top)
     {
-        var x = first;
-        if (last - first >= Vector256<float>.Count)
+        if (!IsEnabled || !Avx2.IsSupported || !canvas.IsClipRect
+            || canvas.Surface?.PeekPixels(_target) != true || !image.PeekPixels(_source)
+            || _source.RowBytes % 4 != 0 || _target.RowBytes % 4 != 0)
         {
-            var eight = new Eight(picture, tint, du, dv);
-            for (; x + Vector256<float>.Count <= last; x += Vector256<float>.Count)
-            {
-                var (along, down) = (u + (x - first) * du, v + (x - first) * dv);
-                if (!eight.TryDraw(row + x, along, down, picture))
-                {
-                    for (var i = 0; i < Vector256<float>.Count; i++)
-                        DrawOneAvx2(row + x + i, along + i * du, down + i * dv, picture, tint);
-                }
-            }
+            return false;
         }
 
-        for (; x < last; x++)
-            DrawOneAvx2(row + x, u + (x - first) * du, v + (x - first) * dv, picture, tint);
+        var (source, target) = (_source.Info, _target.Info);
+        if (!IsHandled(source) || !IsHandled(target))
+            return false;
+
+        var area = SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(left, top, source.Width, source.Height));
+        area.Intersect(SKRectI.Create(target.Width, target.Height));
+        if (area.IsEmpty)
+            return true;
+
+        var from = (byte*)_source.GetPixels();
+        var to = (byte*)_target.GetPixels();
+        var (fromBytes, toBytes) = ((nint)_source.RowBytes, (nint)_target.RowBytes);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = (uint*)(from + (y - top) * fromBytes) + (area.Left - left);
+            BlendRow(row, (uint*)(to + y * toBytes) + area.Left, area.Width);
+        }
+
+        return true;
     }
 
-    private static void DrawOneAvx2(uint* pixel, float u, float v, in Picture picture, in Tint tint)
+    private static bool IsHandled(in SKImageInfo info) =>
+        info.ColorType == SKColorType.Bgra8888 && info.AlphaType != SKAlphaType.Unpremul;
+
+    /// <summary>
+    /// Premultiplied source over: each channel of what is under keeps 256 - alpha 256ths of itself, as in Skia's
+    /// blender. Blocks wholly clear are skipped, and wholly opaque ones copied.
+    /// </summary>
+    private static void BlendRow(uint* from, uint* to, int count)
     {
-        var (sx, sy) = (u - 0.5f, v - 0.5f);
-        var (left, up) = ((int)MathF.Floor(sx), (int)MathF.Floor(sy));
-        var (across, down) = (sx - left, sy - up);
-        var (upper, lower) = picture.Pairs(left, up);
-        if ((upper | lower) == 0)
-            return;
+        var alphas = Vector256.Create(0xff000000u);
+        var x = 0;
+        for (; x + Vector256<uint>.Count <= count; x += Vector256<uint>.Count)
+        {
+            var source = Avx.LoadVector256(from + x);
+            if (Avx.TestZ(source, source))
+                continue;
 
-        // The two pairs of neighbours as floats, four channels each, first blended down, then across.
-        var (high, low) = (Channels(upper), Channels(lower));
-        var pair = Fma.MultiplyAdd(Avx.Subtract(low, high), Vector256.Create(down), high);
-        var (before, after) = (pair.GetLower(), pair.GetUpper());
-        var colour = Fma.MultiplyAdd(Sse.Subtract(after, before), Vector128.Create(across), before);
-        colour = Sse.Multiply(colour, Vector128.Create(tint.Blue, tint.Green, tint.Red, tint.Alpha));
+            if (Avx.TestC(source, alphas))
+            {
+                Avx.Store(to + x, source);
+                continue;
+            }
 
-        var under = Channels(*pixel);
-        var kept = Fma.MultiplyAddNegated(Avx.Permute(colour, 0xff), Vector128.Create(1f / 255), Vector128.Create(1f));
-        var blended = Sse2.ConvertToVector128Int32(Fma.MultiplyAdd(under, kept, colour));
-        var bytes = Sse2.PackUnsignedSaturate(Sse2.PackSignedSaturate(blended, blended), default);
-        *pixel = bytes.AsUInt32().ToScalar();
+            var under = Avx.LoadVector256(to + x).AsByte();
+            var low = Over(Avx2.UnpackLow(source.AsByte(), default).AsUInt16(),
+                Avx2.UnpackLow(under, default).AsUInt16());
+            var high = Over(Avx2.UnpackHigh(source.AsByte(), default).AsUInt16(),
+                Avx2.UnpackHigh(under, default).AsUInt16());
+            Avx.Store(to + x, Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32());
+        }
+
+        // The rest one at a time: a masked store costs more than the pixels do on some processors.
+        for (; x < count; x++)
+        {
+            var (source, under) = (from[x], to[x]);
+            var kept = 256 - (source >> 24);
+            to[x] = source + ((under & 0xff00ff) * kept >> 8 & 0xff00ff)
+                + ((under >> 8 & 0xff00ff) * kept & 0xff00ff00);
+        }
+
+        static Vector256<ushort> Over(Vector256<ushort> source, Vector256<ushort> under)
+        {
+            var alpha = Avx2.ShuffleHigh(Avx2.ShuffleLow(source, 0xff), 0xff);
+            var kept = Avx2.Subtract(Vector256.Create((ushort)256), alpha);
+            return Avx2.Add(source, Avx2.ShiftRightLogical(Avx2.MultiplyLow(under, kept), 8));
+        }
     }
 
-    private static Vector256<float> Channels(ulong pair) =>
-        Avx.ConvertToVector256Single(Avx2.ConvertToVector256Int32(Vector128.CreateScalar(pair).AsByte()));
-
-    private static Vector128<float> Channels(uint pixel) =>
-        Sse2.ConvertToVector128Single(Sse41.ConvertToVector128Int32(Vector128.CreateScalar(pixel).AsByte()));
+    private static void DrawRowAvx2(
+        uint* row, int first, int last, float u, float v, float du, float dv, in Eight eight, in Picture picture)
+    {
+        for (var x = first; x < last; x += Vector256<int>.Count)
+            eight.Draw(row + x, Math.Min(last - x, Vector256<int>.Count), u + (x - first) * du, v + (x - first) * dv,
+                picture);
+    }
 
     private static void DrawRow(
         uint* row, int first, int last, float u, float v, float du, float dv, in Picture picture, in Tint tint)
@@ -232,107 +276,153 @@ internal sealed unsafe class TurnedCopy : IDisposable
         private static int Sixtyfourths(float at) => (int)Math.Clamp(at * 64, -(1 << 30), 1 << 30);
     }
 
-    /// <summary>Eight pixels of a row at once, each channel of the eight in one vector.</summary>
+    /// <summary>
+    /// Eight pixels of a row at once, in fixed point: each channel a 16-bit number, 8 bits whole and 8 a fraction, and
+    /// the weights between neighbours 16-bit fractions, so that a vector holds the four channels of four pixels.
+    /// </summary>
     private readonly struct Eight
     {
         private readonly Vector256<float> _lanes;
         private readonly Vector256<float> _du;
         private readonly Vector256<float> _dv;
+        private readonly Vector256<int> _innerLeft;
+        private readonly Vector256<int> _innerUp;
         private readonly Vector256<int> _lastLeft;
         private readonly Vector256<int> _lastUp;
         private readonly Vector256<int> _stride;
-        private readonly Vector256<float> _blue;
-        private readonly Vector256<float> _green;
-        private readonly Vector256<float> _red;
-        private readonly Vector256<float> _alpha;
+        private readonly Vector256<ushort> _tint;
 
         public Eight(in Picture picture, in Tint tint, float du, float dv)
         {
             _lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
             (_du, _dv) = (Vector256.Create(du), Vector256.Create(dv));
-            (_lastLeft, _lastUp) = (Vector256.Create(picture.Width - 2), Vector256.Create(picture.Height - 2));
+            (_lastLeft, _lastUp) = (Vector256.Create(picture.Width - 1), Vector256.Create(picture.Height - 1));
+            (_innerLeft, _innerUp) = (Vector256.Create(picture.Width - 2), Vector256.Create(picture.Height - 2));
             _stride = Vector256.Create(picture.RowBytes / 4);
-            (_blue, _green) = (Vector256.Create(tint.Blue), Vector256.Create(tint.Green));
-            (_red, _alpha) = (Vector256.Create(tint.Red), Vector256.Create(tint.Alpha));
+            var channels = Fraction(tint.Blue) | Fraction(tint.Green) << 16
+                | Fraction(tint.Red) << 32 | Fraction(tint.Alpha) << 48;
+            _tint = Vector256.Create(channels).AsUInt16();
         }
 
-        /// <summary>Draws them, unless some of them take pixels beyond the picture's edges.</summary>
-        public bool TryDraw(uint* pixels, float u, float v, in Picture picture)
+        /// <summary>Draws the first <paramref name="count"/> of them, of at most eight.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Draw(uint* pixels, int count, float u, float v, in Picture picture)
         {
             var sx = Fma.MultiplyAdd(_lanes, _du, Vector256.Create(u - 0.5f));
             var sy = Fma.MultiplyAdd(_lanes, _dv, Vector256.Create(v - 0.5f));
             var (left, up) = (Avx.Floor(sx), Avx.Floor(sy));
-            var (across, down) = (Avx.Subtract(sx, left), Avx.Subtract(sy, up));
             var x = Avx.ConvertToVector256Int32WithTruncation(left);
             var y = Avx.ConvertToVector256Int32WithTruncation(up);
-            var outside = Avx2.Or(
-                Avx2.Or(Avx2.CompareGreaterThan(Vector256<int>.Zero, x), Avx2.CompareGreaterThan(x, _lastLeft)),
-                Avx2.Or(Avx2.CompareGreaterThan(Vector256<int>.Zero, y), Avx2.CompareGreaterThan(y, _lastUp)));
-            if (!Avx.TestZ(outside, outside))
-                return false;
 
-            var at = Avx2.Add(Avx2.MultiplyLow(y, _stride), x);
+            // Places beyond the picture, and those of the lanes past the count, take its edge's pixels, as Skia
+            // clamps them; a place that is no number at all becomes the lowest int, and is clamped too.
             var origin = picture.Origin;
-            var below = origin + picture.RowBytes / 4;
-            var near = new Neighbours(
-                Avx2.GatherVector256(origin, at, 4), Avx2.GatherVector256(origin + 1, at, 4),
-                Avx2.GatherVector256(below, at, 4), Avx2.GatherVector256(below + 1, at, 4));
-            if (near.AreClear)
-                return true;
-
-            var alpha = Avx.Multiply(near.Sampled(3, across, down), _alpha);
-            var kept = Fma.MultiplyAddNegated(alpha, Vector256.Create(1f / 255), Vector256.Create(1f));
-            var under = Avx.LoadVector256(pixels);
-            var blue = Blended(near.Sampled(0, across, down), _blue, under, 0, kept);
-            var green = Blended(near.Sampled(1, across, down), _green, under, 1, kept);
-            var red = Blended(near.Sampled(2, across, down), _red, under, 2, kept);
-            var opacity = Avx.ConvertToVector256Int32(Fma.MultiplyAdd(Channel(under, 3), kept, alpha));
-            var packed = Avx2.Or(
-                Avx2.Or(blue, Avx2.ShiftLeftLogical(green, 8)),
-                Avx2.Or(Avx2.ShiftLeftLogical(red, 16), Avx2.ShiftLeftLogical(opacity, 24)));
-            Avx.Store(pixels, packed.AsUInt32());
-            return true;
-        }
-
-        private static Vector256<int> Blended(
-            Vector256<float> sampled, Vector256<float> tint, Vector256<uint> under, int channel, Vector256<float> kept)
-        {
-            var colour = Avx.Multiply(sampled, tint);
-            return Avx.ConvertToVector256Int32(Fma.MultiplyAdd(Channel(under, channel), kept, colour));
-        }
-    }
-
-    /// <summary>The four pixels around each of eight places in a picture.</summary>
-    private readonly record struct Neighbours(
-        Vector256<uint> TopLeft, Vector256<uint> TopRight, Vector256<uint> BottomLeft, Vector256<uint> BottomRight)
-    {
-        public bool AreClear
-        {
-            get
+            Vector256<uint> topLeft, topRight, bottomLeft, bottomRight;
+            var outside = Avx2.Or(
+                Avx2.Or(Avx2.CompareGreaterThan(Vector256<int>.Zero, x), Avx2.CompareGreaterThan(x, _innerLeft)),
+                Avx2.Or(Avx2.CompareGreaterThan(Vector256<int>.Zero, y), Avx2.CompareGreaterThan(y, _innerUp)));
+            if (Avx.TestZ(outside, outside))
             {
-                var any = Avx2.Or(Avx2.Or(TopLeft, TopRight), Avx2.Or(BottomLeft, BottomRight));
-                return Avx.TestZ(any, any);
+                var at = Avx2.Add(Avx2.MultiplyLow(y, _stride), x);
+                var below = origin + picture.RowBytes / 4;
+                (topLeft, topRight) = (Avx2.GatherVector256(origin, at, 4), Avx2.GatherVector256(origin + 1, at, 4));
+                (bottomLeft, bottomRight) =
+                    (Avx2.GatherVector256(below, at, 4), Avx2.GatherVector256(below + 1, at, 4));
+            }
+            else
+            {
+                var (x0, x1) = (Clamp(x, _lastLeft), Clamp(x + One, _lastLeft));
+                var y0 = Avx2.MultiplyLow(Clamp(y, _lastUp), _stride);
+                var y1 = Avx2.MultiplyLow(Clamp(y + One, _lastUp), _stride);
+                (topLeft, topRight) =
+                    (Avx2.GatherVector256(origin, y0 + x0, 4), Avx2.GatherVector256(origin, y0 + x1, 4));
+                (bottomLeft, bottomRight) =
+                    (Avx2.GatherVector256(origin, y1 + x0, 4), Avx2.GatherVector256(origin, y1 + x1, 4));
+            }
+
+            var any = Avx2.Or(Avx2.Or(topLeft, topRight), Avx2.Or(bottomLeft, bottomRight));
+            if (Avx.TestZ(any, any))
+                return;
+
+            var across = Weights(Avx.Subtract(sx, left));
+            var down = Weights(Avx.Subtract(sy, up));
+            var mask = count == Vector256<int>.Count
+                ? Vector256<int>.AllBitsSet
+                : Avx2.CompareGreaterThan(Vector256.Create(count), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7));
+            var under = (count == Vector256<int>.Count
+                ? Avx.LoadVector256((int*)pixels)
+                : Avx2.MaskLoad((int*)pixels, mask)).AsByte();
+            var low = Blended(topLeft, topRight, bottomLeft, bottomRight, across, down, under, true);
+            var high = Blended(topLeft, topRight, bottomLeft, bottomRight, across, down, under, false);
+            var packed = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsInt32();
+            if (count == Vector256<int>.Count)
+                Avx.Store((int*)pixels, packed);
+            else
+            {
+                // A masked store costs more than the pixels do on some processors.
+                var lanes = (int*)&packed;
+                for (var i = 0; i < count; i++)
+                    ((int*)pixels)[i] = lanes[i];
             }
         }
 
-        /// <summary>
-        /// One channel at the eight places, <paramref name="across"/> and <paramref name="down"/> from their top
-        /// left neighbours.
-        /// </summary>
-        public Vector256<float> Sampled(int channel, Vector256<float> across, Vector256<float> down)
-        {
-            var (a, b) = (Channel(TopLeft, channel), Channel(TopRight, channel));
-            var (c, d) = (Channel(BottomLeft, channel), Channel(BottomRight, channel));
-            var upper = Fma.MultiplyAdd(Avx.Subtract(b, a), across, a);
-            var lower = Fma.MultiplyAdd(Avx.Subtract(d, c), across, c);
-            return Fma.MultiplyAdd(Avx.Subtract(lower, upper), down, upper);
-        }
-    }
+        private static Vector256<int> One => Vector256.Create(1);
 
-    private static Vector256<float> Channel(Vector256<uint> pixels, int channel)
-    {
-        var shifted = Avx2.ShiftRightLogical(pixels, Vector128.CreateScalar(8u * (uint)channel));
-        return Avx.ConvertToVector256Single(Avx2.And(shifted, Vector256.Create(0xffu)).AsInt32());
+        private static Vector256<int> Clamp(Vector256<int> at, Vector256<int> last) =>
+            Avx2.Max(Avx2.Min(at, last), Vector256<int>.Zero);
+
+        /// <summary>How far between two pixels each place lies, in 65536ths, short of a whole one.</summary>
+        private static Vector256<int> Weights(Vector256<float> fraction) =>
+            Avx2.Min(Avx.ConvertToVector256Int32WithTruncation(Avx.Multiply(fraction, Vector256.Create(65536f))),
+                Vector256.Create(0xffff));
+
+        /// <summary>
+        /// Four of the eight, the low or the high half of each 128-bit lane as unpacking orders them, sampled,
+        /// tinted and blended over what lies under them.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<ushort> Blended(
+            Vector256<uint> topLeft, Vector256<uint> topRight, Vector256<uint> bottomLeft, Vector256<uint> bottomRight,
+            Vector256<int> across, Vector256<int> down, Vector256<byte> under, bool low)
+        {
+            var spread = low ? SpreadLow : SpreadHigh;
+            var wx = Avx2.Shuffle(across.AsByte(), spread).AsUInt16();
+            var wy = Avx2.Shuffle(down.AsByte(), spread).AsUInt16();
+            var upper = Lerp(Whole(topLeft, low), Whole(topRight, low), wx);
+            var lower = Lerp(Whole(bottomLeft, low), Whole(bottomRight, low), wx);
+            var colour = Avx2.MultiplyHigh(Lerp(upper, lower, wy), _tint);
+
+            // What shows through: 1 - alpha, in 65536ths.
+            var alpha = Avx2.Shuffle(colour.AsByte(), SpreadAlpha).AsUInt16();
+            var kept = Avx2.SubtractSaturate(
+                Avx2.SubtractSaturate(Vector256<ushort>.AllBitsSet, alpha), Avx2.ShiftRightLogical(alpha, 8));
+            var behind = Avx2.MultiplyHigh(Whole(under.AsUInt32(), low), kept);
+            var sum = Avx2.AddSaturate(Avx2.AddSaturate(colour, behind), Vector256.Create((ushort)0x80));
+            return Avx2.ShiftRightLogical(sum, 8);
+        }
+
+        /// <summary>From a to b by w 65536ths, in 8.8 fixed point.</summary>
+        private static Vector256<ushort> Lerp(Vector256<ushort> a, Vector256<ushort> b, Vector256<ushort> w) =>
+            Avx2.Add(Avx2.Subtract(a, Avx2.MultiplyHigh(a, w)), Avx2.MultiplyHigh(b, w));
+
+        /// <summary>The channels of half the pixels as 8.8 fixed point, their bytes made the whole part.</summary>
+        private static Vector256<ushort> Whole(Vector256<uint> pixels, bool low) => low
+            ? Avx2.UnpackLow(Vector256<byte>.Zero, pixels.AsByte()).AsUInt16()
+            : Avx2.UnpackHigh(Vector256<byte>.Zero, pixels.AsByte()).AsUInt16();
+
+        private static ulong Fraction(float value) => (ulong)Math.Clamp(MathF.Round(value * 65535), 0, 65535);
+
+        /// <summary>Each pixel's weight, the low 16 bits of its lane, given to its four channels.</summary>
+        private static readonly Vector256<byte> SpreadLow = Vector256.Create(
+            (byte)0, 1, 0, 1, 0, 1, 0, 1, 4, 5, 4, 5, 4, 5, 4, 5, 0, 1, 0, 1, 0, 1, 0, 1, 4, 5, 4, 5, 4, 5, 4, 5);
+
+        private static readonly Vector256<byte> SpreadHigh = Vector256.Create(
+            (byte)8, 9, 8, 9, 8, 9, 8, 9, 12, 13, 12, 13, 12, 13, 12, 13,
+            8, 9, 8, 9, 8, 9, 8, 9, 12, 13, 12, 13, 12, 13, 12, 13);
+
+        private static readonly Vector256<byte> SpreadAlpha = Vector256.Create(
+            (byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15,
+            6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
     }
 
     private readonly record struct Tint(float Blue, float Green, float Red, float Alpha);

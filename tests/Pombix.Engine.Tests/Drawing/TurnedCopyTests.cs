@@ -137,6 +137,80 @@ public sealed class TurnedCopyTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// Upright pictures copied at whole pixels, partly off the canvas and cut by clips, onto canvases with padded
+    /// rows: the copy must blend exactly as Skia does, in clear, opaque and half-clear runs, and touch nothing else.
+    /// </summary>
+    [Fact]
+    public void UprightCopiesMatchSkiaExactlyAndStayInsideTheCanvas()
+    {
+        const int Guard = 64;
+        var random = new Random(11);
+        using var copy = new TurnedCopy();
+        var faults = new List<string>();
+        for (var round = 0; round < 300; round++)
+        {
+            var (width, height) = (random.Next(1, 70), random.Next(1, 30));
+            using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            for (var i = 0; i < pixels.Length;)
+            {
+                var alpha = random.Next(3) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
+                for (var run = random.Next(1, 20); run > 0 && i < pixels.Length; run--)
+                    pixels[i++] = Premultiplied(random, alpha);
+            }
+
+            using var image = SKImage.FromBitmap(bitmap);
+            var (across, down) = (random.Next(1, 90), random.Next(1, 40));
+            var (left, top) = (random.Next(-width, across), random.Next(-height, down));
+            var rowBytes = 4 * (across + random.Next(0, 5));
+            SKRectI? clip = random.Next(2) == 0
+                ? null
+                : SKRectI.Create(random.Next(-10, across), random.Next(-10, down), random.Next(60), random.Next(30));
+
+            var mine = new byte[2 * Guard + rowBytes * down];
+            random.NextBytes(mine);
+            for (var y = 0; y < down; y++)
+            {
+                var row = MemoryMarshal.Cast<byte, uint>(mine.AsSpan(Guard + y * rowBytes, 4 * across));
+                foreach (ref var pixel in row)
+                    pixel = Premultiplied(random, random.Next(256));
+            }
+
+            var theirs = mine.ToArray();
+            // What it declines, an empty clip, Skia draws as the painter has it do.
+            if (!Draw(mine, engine: true))
+                Draw(mine, engine: false);
+            Draw(theirs, engine: false);
+            var off = mine.Select((value, i) => value != theirs[i] ? 1 : 0).Sum();
+            if (off > 0)
+                faults.Add($"{off} bytes off, {width}x{height} at {left},{top} in round {round}");
+
+            bool Draw(byte[] buffer, bool engine)
+            {
+                var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
+                try
+                {
+                    var info = new SKImageInfo(across, down, SKColorType.Bgra8888, SKAlphaType.Premul);
+                    using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject() + Guard, rowBytes);
+                    if (clip is { } area)
+                        surface.Canvas.ClipRect(area);
+                    if (engine)
+                        return copy.TryCopy(surface.Canvas, image, left, top);
+
+                    surface.Canvas.DrawImage(image, left, top, SKSamplingOptions.Default);
+                    return true;
+                }
+                finally
+                {
+                    handle.Free();
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     private static uint Premultiplied(Random random, int alpha)
     {
         var (b, g, r) = (random.Next(alpha + 1), random.Next(alpha + 1), random.Next(alpha + 1));

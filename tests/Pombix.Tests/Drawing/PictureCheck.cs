@@ -14,14 +14,15 @@ internal sealed class PictureCheck : IDisposable
 
     private readonly SKBitmap _kept = new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
     private readonly SKBitmap _whole = new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-    private readonly SKCanvas _keptCanvas;
-    private readonly SKCanvas _wholeCanvas;
+    private readonly SKSurface _keptSurface;
+    private readonly SKSurface _wholeSurface;
     private readonly List<SKRectI> _changed = [];
 
     private const int FarOff = 96;
     private const int Patch = 16;
 
-    public PictureCheck() => (_keptCanvas, _wholeCanvas) = (new SKCanvas(_kept), new SKCanvas(_whole));
+    // Surfaces over the pictures, as the window draws: the engine reaches into their pixels where it can.
+    public PictureCheck() => (_keptSurface, _wholeSurface) = (Over(_kept), Over(_whole));
 
     public int Frames { get; private set; }
 
@@ -39,9 +40,9 @@ internal sealed class PictureCheck : IDisposable
         if (_failed)
             return;
         Frames++;
-        runtime.DrawChanges(_keptCanvas, Width, Height, _changed);
+        runtime.DrawChanges(_keptSurface.Canvas, Width, Height, _changed);
         _pixelsDrawn += _changed.Sum(area => (double)area.Width * area.Height);
-        runtime.Draw(_wholeCanvas, Width, Height);
+        runtime.Draw(_wholeSurface.Canvas, Width, Height);
 
         var kept = _kept.GetPixelSpan();
         var whole = _whole.GetPixelSpan();
@@ -74,10 +75,13 @@ internal sealed class PictureCheck : IDisposable
         Assert.Fail($"{Step}, frame {Frames}: {count} pixels are stale within {stale}; see {folder}");
     }
 
+    private static SKSurface Over(SKBitmap bitmap) =>
+        SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+
     public void Dispose()
     {
-        _keptCanvas.Dispose();
-        _wholeCanvas.Dispose();
+        _keptSurface.Dispose();
+        _wholeSurface.Dispose();
         _kept.Dispose();
         _whole.Dispose();
     }

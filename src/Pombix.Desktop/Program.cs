@@ -13,6 +13,7 @@ try
 
     CodeProfile.Start(profile.Folder);
     Sprites.StartWarmUp();
+    TemplateWarmUp.Start();
 
     using var quit = new QuitSignals();
     SdlDesktop.Connect();

@@ -19,11 +19,13 @@ public sealed class GameHost : IAsyncDisposable
         Log.Crashed += _crashLog.Write;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
 
+        // Opening the save checks it and writes to it, which takes about as long as reading the settings.
+        var opening = new Beside<KeyValueStore>("Save", () => KeyValueStore.Open(profile.SavePath));
         Settings = Settings.Load([Settings.ShippedPath, profile.SettingsPath], Report);
         Server = new ServerAccess(Settings, profile.ServerFolder, Report);
         _links = new ServerLinks(Server);
         _inbox = new Inbox(profile);
-        _store = KeyValueStore.Open(profile.SavePath);
+        _store = opening.Take();
         _store.WriteFailed += Report;
         if (_store.OpenFailure is { } failure)
             Report(failure);

@@ -55,6 +55,17 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void WorkBesideTheStartGivesItsResultOrItsOwnFaultToTheTaker()
+    {
+        // The start tells a profile that it cannot use by the type of the fault, so it must not come wrapped.
+        var opened = new Beside<string>("test", () => "opened");
+        var refused = new Beside<string>("test", () => throw new UnauthorizedAccessException("read-only"));
+
+        Assert.Equal("opened", opened.Take());
+        Assert.Equal("read-only", Assert.Throws<UnauthorizedAccessException>(refused.Take).Message);
+    }
+
+    [Fact]
     public void TheCrashLogStaysSmallAndARepeatingFaultKeepsItsCause()
     {
         var log = new CrashLog(_folder["crash.log"], maxBytes: 4000);

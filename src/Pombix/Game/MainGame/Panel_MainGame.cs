@@ -166,7 +166,7 @@ public partial class Panel_MainGame : BaseWindow
     {
         GameMediation.GameStateChange -= OnGameStateChange;
         UpdataManager.UpdateScore -= _UpdateScore;
-        _lossSequence?.Cancel();
+        _lossSequence?.Stop();
         base.OnDestroy();
     }
 

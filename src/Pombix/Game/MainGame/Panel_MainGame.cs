@@ -262,7 +262,7 @@ public partial class Panel_MainGame : BaseWindow
         }
     }
 
-    private void _UpdateScore(int score) => txt_score?.Text = $"{score}";
+    private void _UpdateScore(int score) => txt_score?.ShowNumber(score);
 
     private void ShowRecords()
     {

@@ -7,8 +7,8 @@ namespace Pombix.Benchmarks;
 /// <summary>
 /// What ten minutes of single games leave to the collector: a drop every 0.6 s, every frame drawn as a window draws
 /// it, and the way on taken from whatever interrupts play. Frames of play (a game running, not yet lost) are counted
-/// apart from the frames of a game's end (from the frame in which it is lost to the one that starts the next), which
-/// pop the board and bring up the windows of the result.
+/// apart from the frames of a game's end (from the frame in which it is lost until the next starts), which pop the
+/// board and bring up the windows of the result.
 /// </summary>
 internal sealed class GarbageBenchmark : IBenchmark
 {
@@ -67,7 +67,7 @@ internal sealed class GarbageBenchmark : IBenchmark
             var made = GC.GetAllocatedBytesForCurrentThread() - before;
             if (wasLost || globals.islose)
                 (ending, endBytes, endAllocating) = (ending + 1, endBytes + made, endAllocating + (made > 0 ? 1 : 0));
-            else if (isPlaying)
+            else if (GameMediation.m_GameState == GameState.playing)
                 (playing, bytes, allocating) = (playing + 1, bytes + made, allocating + (made > 0 ? 1 : 0));
 
             if (GC.CollectionCount(0) != collections)

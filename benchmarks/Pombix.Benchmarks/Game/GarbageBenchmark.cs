@@ -81,8 +81,8 @@ internal sealed class GarbageBenchmark : IBenchmark
         var pauses = GC.GetTotalPauseDuration() - paused;
         var (gen0, gen1, gen2) = (GC.CollectionCount(0) - generations.Item1, GC.CollectionCount(1) - generations.Item2,
             GC.CollectionCount(2) - generations.Item3);
-        Console.WriteLine($"{Minutes} minutes, {frames} frames, {playing} of them in play and {ending} at a game's end, " +
-            $"{drops} drops");
+        Console.WriteLine($"{Minutes} minutes, {frames} frames, {playing} of them in play and {ending} at a game's " +
+            $"end, {drops} drops");
         Console.WriteLine($"In play: {bytes / (double)Math.Max(1, playing):0.0} bytes a frame on average, " +
             $"{bytes / 1024.0:0.0} KB in all; {allocating} frames allocated anything");
         Console.WriteLine($"At a game's end: {endBytes / (double)Math.Max(1, ending):0} bytes a frame on average, " +

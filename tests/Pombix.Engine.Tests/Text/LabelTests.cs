@@ -138,7 +138,8 @@ public class LabelTests
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         var label = new Label { FontSize = 90, OutlineWidth = 8 };
         new SceneObject().With(label).Sized(600, 200).Spawn(world.Root);
-        int[][] shown = [[0], [7, 12], [12], [345], [678, 901], [234], [-5], [10, 11, 12], [1000], [1097, 1194], [1291], [1388]];
+        int[][] shown =
+            [[0], [7, 12], [12], [345], [678, 901], [234], [-5], [10, 11, 12], [1000], [1097, 1194], [1291], [1388]];
 
         var made = shown.Select(numbers =>
         {

@@ -6,7 +6,9 @@ namespace Pombix.Benchmarks;
 
 /// <summary>
 /// What ten minutes of single games leave to the collector: a drop every 0.6 s, every frame drawn as a window draws
-/// it, and the way on taken from whatever interrupts play.
+/// it, and the way on taken from whatever interrupts play. Frames of play (a game running, not yet lost) are counted
+/// apart from the frames of a game's end (from the frame in which it is lost until the next starts), which pop the
+/// board and bring up the windows of the result.
 /// </summary>
 internal sealed class GarbageBenchmark : IBenchmark
 {
@@ -36,6 +38,8 @@ internal sealed class GarbageBenchmark : IBenchmark
         var input = game.Runtime.Input;
 
         var (frames, playing, allocating, bytes, drops) = (0, 0, 0, 0L, 0);
+        var (ending, endAllocating, endBytes) = (0, 0, 0L);
+        var globals = GlobalDataManager.Instance;
         var (collections, paused, worstPause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), TimeSpan.Zero);
         var generations = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var window = nameof(Panel_MainGame);
@@ -56,11 +60,14 @@ internal sealed class GarbageBenchmark : IBenchmark
                 input.ReleasePointer(place);
             }
 
+            var wasLost = globals.islose;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Tick();
             game.Runtime.DrawChanges(canvas, Width, Height, changed);
             var made = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (isPlaying)
+            if (wasLost || globals.islose)
+                (ending, endBytes, endAllocating) = (ending + 1, endBytes + made, endAllocating + (made > 0 ? 1 : 0));
+            else if (GameMediation.m_GameState == GameState.playing)
                 (playing, bytes, allocating) = (playing + 1, bytes + made, allocating + (made > 0 ? 1 : 0));
 
             if (GC.CollectionCount(0) != collections)
@@ -74,9 +81,12 @@ internal sealed class GarbageBenchmark : IBenchmark
         var pauses = GC.GetTotalPauseDuration() - paused;
         var (gen0, gen1, gen2) = (GC.CollectionCount(0) - generations.Item1, GC.CollectionCount(1) - generations.Item2,
             GC.CollectionCount(2) - generations.Item3);
-        Console.WriteLine($"{Minutes} minutes, {frames} frames, {playing} of them in play, {drops} drops");
-        Console.WriteLine($"In play: {bytes / (double)playing:0} bytes a frame on average, " +
-            $"{bytes / 1048576.0:0.0} MB in all; {allocating} frames allocated anything");
+        Console.WriteLine($"{Minutes} minutes, {frames} frames, {playing} of them in play and {ending} at a game's " +
+            $"end, {drops} drops");
+        Console.WriteLine($"In play: {bytes / (double)Math.Max(1, playing):0.0} bytes a frame on average, " +
+            $"{bytes / 1024.0:0.0} KB in all; {allocating} frames allocated anything");
+        Console.WriteLine($"At a game's end: {endBytes / (double)Math.Max(1, ending):0} bytes a frame on average, " +
+            $"{endBytes / 1048576.0:0.00} MB in all; {endAllocating} frames allocated anything");
         Console.WriteLine($"Collections: {gen0} of generation 0, {gen1} of 1, {gen2} of 2; " +
             $"paused {pauses.TotalMilliseconds:0} ms in all, {pauses.TotalMilliseconds / Math.Max(1, gen0):0.0} ms " +
             $"each on average, worst {worstPause.TotalMilliseconds:0.0} ms");

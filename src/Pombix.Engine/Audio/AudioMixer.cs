@@ -13,7 +13,9 @@ public sealed class AudioMixer
     private const float Knee = 0.75f;
 
     private readonly List<Playback> _playbacks = [];
+    private readonly Stack<Playback> _finished = new(MaxPlaybacks);
     private readonly Lock _lock = new();
+    private long _tickets;
 
     /// <summary>Fills the buffer with the next samples, left and right in turn, between -1 and 1.</summary>
     public void Mix(Span<float> buffer)
@@ -24,7 +26,7 @@ public sealed class AudioMixer
             for (var i = _playbacks.Count - 1; i >= 0; i--)
             {
                 if (!_playbacks[i].MixInto(buffer))
-                    _playbacks.RemoveAt(i);
+                    Finish(i);
             }
         }
 
@@ -32,15 +34,27 @@ public sealed class AudioMixer
             sample = Limit(sample);
     }
 
-    /// <summary>Starts a playback. When too many sound at once, the oldest effect makes way, never the music.</summary>
-    internal void Add(Playback playback)
+    /// <summary>
+    /// Starts a clip, on a playback that has finished if there is one. When too many sound at once, the oldest effect
+    /// makes way, never the music.
+    /// </summary>
+    internal Playback Play(AudioClip clip, bool loop, Vector2 gains)
     {
         lock (_lock)
         {
             if (_playbacks.Count == MaxPlaybacks)
-                _playbacks.RemoveAt(Math.Max(_playbacks.FindIndex(old => old.IsStopped || !old.Loop), 0));
+                Finish(Math.Max(_playbacks.FindIndex(static old => old.IsStopped || !old.Loop), 0));
+            var playback = _finished.TryPop(out var spare) ? spare : new Playback();
+            playback.Start(clip, loop, gains, ++_tickets);
             _playbacks.Add(playback);
+            return playback;
         }
+    }
+
+    private void Finish(int index)
+    {
+        _finished.Push(_playbacks[index]);
+        _playbacks.RemoveAt(index);
     }
 
     /// <summary>Rounds off the peaks of a pile of effects, where cutting them would crackle.</summary>

@@ -5,6 +5,7 @@ namespace Pombix.Engine;
 public sealed class AudioSource : Component
 {
     private Playback? _playback;
+    private long _ticket;
     private double _endTime;
     private float _volumeScale;
 
@@ -49,13 +50,14 @@ public sealed class AudioSource : Component
 
         _volumeScale = volumeScale;
         _endTime = Time.RealElapsed + Clip.Length;
-        _playback = new Playback(Clip, Loop, Gains);
-        Runtime.Current.Mixer.Add(_playback);
+        _playback = Runtime.Current.Mixer.Play(Clip, Loop, Gains);
+        _ticket = _playback.Ticket;
     }
 
     public void Stop()
     {
-        _playback?.IsStopped = true;
+        if (Owned is { } playback)
+            playback.IsStopped = true;
         _playback = null;
     }
 
@@ -64,8 +66,8 @@ public sealed class AudioSource : Component
         if (_playback is null)
             return;
 
-        _playback.Gains = Gains;
-        _playback.Loop = Loop;
+        if (Owned is { } playback)
+            (playback.Gains, playback.Loop) = (Gains, Loop);
         if (Time.RealElapsed < _endTime)
             return;
 
@@ -77,4 +79,7 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    // The playback while it plays this source's clip: once finished, the mixer may start another source's on it.
+    private Playback? Owned => _playback?.Ticket == _ticket ? _playback : null;
 }

@@ -1,23 +1,37 @@
 namespace Pombix.Engine;
 
 /// <summary>One clip on its way through the mixer.</summary>
-/// <remarks>The game writes the settings; the position and the gains in force belong to the mixing thread.</remarks>
-internal sealed class Playback(AudioClip clip, bool loop, Vector2 gains)
+/// <remarks>
+/// The game writes the settings; the position and the gains in force belong to the mixing thread. The mixer hands a
+/// finished one out again, with a new <see cref="Ticket"/>, so that a source can tell whether it is still its own.
+/// </remarks>
+internal sealed class Playback
 {
     private const int ReadSamples = 1024 * AudioMixer.Channels;
 
     /// <summary>The most that a gain moves in one sample. A jump would be heard as a click; this takes 5 ms.</summary>
     private static readonly Vector2 MaxGainStep = new(200f / AudioMixer.SampleRate);
 
-    private Vector2 _currentGains = gains;
+    private AudioClip _clip = null!;
+    private Vector2 _currentGains;
     private int _position;
 
-    public bool Loop { get; set; } = loop;
+    public bool Loop { get; set; }
 
     /// <summary>Left and right.</summary>
-    public Vector2 Gains { get; set; } = gains;
+    public Vector2 Gains { get; set; }
 
     public bool IsStopped { get; set; }
+
+    /// <summary>Changes each time that the playback starts a clip.</summary>
+    public long Ticket { get; private set; }
+
+    /// <summary>Starts a clip from its beginning.</summary>
+    public void Start(AudioClip clip, bool loop, Vector2 gains, long ticket)
+    {
+        (_clip, Loop, Gains, _currentGains, _position, IsStopped) = (clip, loop, gains, gains, 0, false);
+        Ticket = ticket;
+    }
 
     /// <summary>Adds the next samples to the buffer; false once there is nothing more to come.</summary>
     public bool MixInto(Span<float> buffer)
@@ -34,14 +48,14 @@ internal sealed class Playback(AudioClip clip, bool loop, Vector2 gains)
         {
             if (next == samples.Length)
             {
-                if (_position == clip.SampleCount)
+                if (_position == _clip.SampleCount)
                 {
                     if (!Loop)
                         return false;
                     _position = 0;
                 }
 
-                samples = clip.Read(_position, scratch);
+                samples = _clip.Read(_position, scratch);
                 next = 0;
                 if (samples.IsEmpty)
                     return false;

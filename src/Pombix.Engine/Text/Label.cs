@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Pombix.Engine;
@@ -18,9 +19,35 @@ public class Label : Graphic, ILayoutElement
     private long _poseFrame = -1;
     private bool _isMoving;
     private bool _drawnInMotion;
+    private string[]? _numberTexts;
 
     /// <summary>It is read afresh for every drawing, so an override may compute it.</summary>
     public virtual string Text { get => _text; set => _text = value ?? ""; }
+
+    /// <summary>
+    /// Shows a whole number, as the text that formatting it gives, so that a number that keeps changing, as a score
+    /// does, allocates nothing. Its digits are written into texts that the label keeps, two of each length, and never
+    /// into the one that it is shaped from. <see cref="Text"/> then gives the label's own text, which a later number
+    /// overwrites: copy it to keep it.
+    /// </summary>
+    public unsafe void ShowNumber(int value)
+    {
+        Span<char> digits = stackalloc char[16];
+        if (!value.TryFormat(digits, out var length, provider: CultureInfo.CurrentCulture))
+        {
+            Text = value.ToString(CultureInfo.CurrentCulture);
+            return;
+        }
+
+        var texts = _numberTexts ??= new string[2 * (digits.Length + 1)];
+        var slot = 2 * length;
+        if (texts[slot] is { } shaped && ReferenceEquals(shaped, _shapedFrom.Text))
+            slot++;
+        var text = texts[slot] ??= new string(' ', length);
+        fixed (char* chars = text)
+            digits[..length].CopyTo(new Span<char>(chars, length));
+        Text = text;
+    }
 
     /// <summary>A typeface to use before the built-in one, for the characters that it has.</summary>
     public SKTypeface? Font { get; set; }

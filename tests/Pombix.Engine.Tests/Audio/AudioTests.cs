@@ -60,6 +60,26 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void AFinishedPlaybackServesTheNextSoundAndItsOldSourceNoLongerReachesIt()
+    {
+        using var world = new TestWorld();
+        var clip = Steady(seconds: 0.5f);
+        var sources = Enumerable.Range(0, 33).Select(_ => Play(clip)).ToArray();
+        var next = SceneObject.Create("next").Add(new AudioSource { Clip = clip, Volume = 0.5f });
+
+        // The mixer ends the oldest of too many effects and starts the next sound on its playback.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        next.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The oldest source still counts its clip's time; stopped, it must not stop the playback that it has lost.
+        Assert.True(sources[1].IsPlaying);
+        Array.ForEach(sources, source => source.SceneObject.SetActive(false));
+        Assert.True(next.IsPlaying);
+        Assert.Equal(0.25f, Pull(world, frames: 441)[^1]);
+    }
+
+    [Fact]
     public void AClipPlayedFromItsFileLoopsAsItWouldFromMemory()
     {
         using var world = new TestWorld();

@@ -129,4 +129,33 @@ public class LabelTests
         }).ToArray();
         Assert.All(made[3..], bytes => Assert.Equal(0, bytes));
     }
+
+    // Shown twice between two drawings, or as the same digits again, a number must never leave the digits before.
+    [Fact]
+    public void ANumberShowsItsDigitsAndChangesWithoutAllocating()
+    {
+        using var world = new TestWorld();
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var label = new Label { FontSize = 90, OutlineWidth = 8 };
+        new SceneObject().With(label).Sized(600, 200).Spawn(world.Root);
+        int[][] shown =
+            [[0], [7, 12], [12], [345], [678, 901], [234], [-5], [10, 11, 12], [1000], [1097, 1194], [1291], [1388]];
+
+        var made = shown.Select(numbers =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var number in numbers)
+                label.ShowNumber(number);
+            world.Frames();
+            world.Runtime.Draw(surface.Canvas, 108, 192);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var digits = new ShapedText(numbers[^1].ToString(CultureInfo.CurrentCulture));
+            Assert.Equal(Glyphs(digits), Glyphs(label.Fit.Text));
+            return bytes;
+        }).ToArray();
+        Assert.All(made[^2..], bytes => Assert.Equal(0, bytes));
+    }
+
+    private static (ushort Id, SKPoint Offset)[] Glyphs(ShapedText text) =>
+        [.. Enumerable.Range(0, text.Clusters.Sum(cluster => cluster.GlyphCount)).Select(text.Glyph)];
 }

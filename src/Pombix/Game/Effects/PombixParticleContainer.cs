@@ -47,7 +47,11 @@ public sealed class PombixParticleContainer : ParticleContainer
             return;
 
         var effect = pool.GetObj();
-        effect.callBack ??= () => pool.RecycleObj(effect);
+        effect.callBack ??= RecycleInto(pool, effect);
         effect.Transform.Position = position;
     }
+
+    // Apart, so that what the callback holds is made only for an effect's first play, not on every call.
+    private static Action RecycleInto(GObjPool_WithPopList<SimpleParticle> pool, SimpleParticle effect) =>
+        () => pool.RecycleObj(effect);
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Game;
 
 // The end of a game.
@@ -15,7 +17,8 @@ public partial class Panel_MainGame
     // The pieces that the end of a game pops, highest first, kept from one game to the next.
     private readonly List<Pombix> _lossPieces = [];
     private readonly List<(Pombix Piece, float Height, int Order)> _lossOrder = [];
-    private CancellationTokenSource? _lossSequence;
+    private LossPops? _lossPops;
+    private Routine? _lossSequence;
     private bool _isResultDue;
 
     /// <summary>The pile has stayed above the lose line.</summary>
@@ -56,9 +59,8 @@ public partial class Panel_MainGame
         GameMediation.m_GameState = GameState.over;
         PombixEvent.Player_DropNum(LevelManger.Instance.DropCount);
         _isResultDue = true;
-        _lossSequence?.Cancel();
-        _lossSequence = new CancellationTokenSource();
-        PopAllPieces(_lossSequence.Token).Forget();
+        _lossSequence?.Stop();
+        PopAllPieces();
     }
 
     /// <summary>The last piece has popped.</summary>
@@ -72,7 +74,7 @@ public partial class Panel_MainGame
         AnnounceResultAsync(Globals.score).Forget();
     }
 
-    private async Task PopAllPieces(CancellationToken cancel)
+    private void PopAllPieces()
     {
         cloud.CompleteMerges();
         _lossPieces.Clear();
@@ -82,23 +84,15 @@ public partial class Panel_MainGame
             _lossOrder.Add((piece, piece.Transform.LocalPosition.Y, _lossOrder.Count));
         _lossOrder.Sort(HighestFirst);
 
-        // By index: a sequence that a new game has cancelled wakes only to end, and never reads on.
-        var count = _lossOrder.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var piece = _lossOrder[i].Piece;
-            piece.PlayMergeEffect();
-            cloud.RecyclePX(piece);
-            await Delay.Milliseconds(LossSequenceMilliseconds / count, cancel);
-        }
-
-        AniEnd();
+        // One routine, kept from one game to the next, pops them all.
+        (_lossPops ??= new LossPops(this)).Reset(_lossOrder.Count);
+        _lossSequence = RestartRoutine(_lossSequence, _lossPops);
     }
 
     // Left running, the sequence would pop pieces that the pool has handed to the next game.
     private void AbandonLossSequence()
     {
-        _lossSequence?.Cancel();
+        _lossSequence?.Stop();
         RecordResult();
     }
 
@@ -115,5 +109,43 @@ public partial class Panel_MainGame
         PlayerSave_ScoreManager.Instance.AddScore(score);
         PlayerSave_PlayerDataManager.Instance.gameRounds++;
         LevelManger.Instance.EndGame();
+    }
+
+    // Pops a piece, waits its share of the sequence, and after the last share ends the game.
+    private sealed class LossPops(Panel_MainGame panel) : IEnumerator
+    {
+        private int _popped;
+        private int _count;
+        private int _waitedMilliseconds = -1;
+        private Wait? _wait;
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            if (_popped < _count)
+            {
+                var piece = panel._lossOrder[_popped++].Piece;
+                piece.PlayMergeEffect();
+                panel.cloud.RecyclePX(piece);
+                Current = _wait;
+                return true;
+            }
+
+            Current = null;
+            panel.AniEnd();
+            return false;
+        }
+
+        public void Reset() => (_popped, Current) = (0, null);
+
+        public void Reset(int count)
+        {
+            Reset();
+            _count = count;
+            var milliseconds = count > 0 ? LossSequenceMilliseconds / count : 0;
+            if (_wait is null || milliseconds != _waitedMilliseconds)
+                (_wait, _waitedMilliseconds) = (Wait.Seconds(milliseconds / 1000f), milliseconds);
+        }
     }
 }

@@ -166,7 +166,7 @@ public partial class Panel_MainGame : BaseWindow
     {
         GameMediation.GameStateChange -= OnGameStateChange;
         UpdataManager.UpdateScore -= _UpdateScore;
-        _lossSequence?.Cancel();
+        _lossSequence?.Stop();
         base.OnDestroy();
     }
 
@@ -262,7 +262,7 @@ public partial class Panel_MainGame : BaseWindow
         }
     }
 
-    private void _UpdateScore(int score) => txt_score?.Text = $"{score}";
+    private void _UpdateScore(int score) => txt_score?.ShowNumber(score);
 
     private void ShowRecords()
     {

@@ -131,12 +131,15 @@ public partial class Pombix : IContactListener
         if (isAutoPlayParticle)
             PlayMergeEffect();
         result?.CreateNewPombixByAni(level + 1, place.X, place.Y,
-            afterCreatePX is { } created ? () => created(level + 1) : null);
+            afterCreatePX is { } created ? Announce(created, level + 1) : null);
 
         afterMerge?.Invoke(level);
         OnAfterMerge(other, result);
         Recycle();
     }
+
+    // Apart, as a lambda in the method would have its captures made on every merge, whether it is made or not.
+    private static Action Announce(Action<int> created, int level) => () => created(level);
 
     /// <summary>Shows the burst of the piece's level where the piece is.</summary>
     public void PlayMergeEffect() =>

@@ -41,6 +41,7 @@ internal sealed class GarbageBenchmark : IBenchmark
         var (ending, endAllocating, endBytes) = (0, 0, 0L);
         var globals = GlobalDataManager.Instance;
         var (collections, paused, worstPause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), TimeSpan.Zero);
+        var worstCollectingFrame = TimeSpan.Zero;
         var generations = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var window = nameof(Panel_MainGame);
         for (; frames < Minutes * 3600; frames++)
@@ -62,8 +63,10 @@ internal sealed class GarbageBenchmark : IBenchmark
 
             var wasLost = globals.islose;
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
             game.Tick();
             game.Runtime.DrawChanges(canvas, Width, Height, changed);
+            var took = Stopwatch.GetElapsedTime(started);
             var made = GC.GetAllocatedBytesForCurrentThread() - before;
             if (wasLost || globals.islose)
                 (ending, endBytes, endAllocating) = (ending + 1, endBytes + made, endAllocating + (made > 0 ? 1 : 0));
@@ -73,6 +76,7 @@ internal sealed class GarbageBenchmark : IBenchmark
             if (GC.CollectionCount(0) != collections)
             {
                 collections = GC.CollectionCount(0);
+                worstCollectingFrame = took > worstCollectingFrame ? took : worstCollectingFrame;
                 foreach (var pause in GC.GetGCMemoryInfo(GCKind.Any).PauseDurations)
                     worstPause = pause > worstPause ? pause : worstPause;
             }
@@ -89,6 +93,7 @@ internal sealed class GarbageBenchmark : IBenchmark
             $"{endBytes / 1048576.0:0.00} MB in all; {endAllocating} frames allocated anything");
         Console.WriteLine($"Collections: {gen0} of generation 0, {gen1} of 1, {gen2} of 2; " +
             $"paused {pauses.TotalMilliseconds:0} ms in all, {pauses.TotalMilliseconds / Math.Max(1, gen0):0.0} ms " +
-            $"each on average, worst {worstPause.TotalMilliseconds:0.0} ms");
+            $"each on average, worst {worstPause.TotalMilliseconds:0.0} ms; the slowest frame with a collection took " +
+            $"{worstCollectingFrame.TotalMilliseconds:0.0} ms");
     }
 }

@@ -110,28 +110,17 @@ public sealed class TurnedCopyTests
             if (off > 4 * (across + down))
                 faults.Add($"{off} bytes off, {width}x{height} at {round} by {string.Join(' ', placement.Values)}");
 
-            bool Draw(byte[] buffer, bool samplesTurned)
-            {
-                var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
-                try
+            bool Draw(byte[] buffer, bool samplesTurned) => OnGuardedPixels(buffer, Guard, across, down, rowBytes, clip,
+                canvas =>
                 {
-                    var info = new SKImageInfo(across, down, SKColorType.Bgra8888, SKAlphaType.Premul);
-                    using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject() + Guard, rowBytes);
-                    if (clip is { } area)
-                        surface.Canvas.ClipRect(area);
                     if (samplesTurned)
-                        return turned.TryDraw(surface.Canvas, image, placement, SKColors.White, alpha);
+                        return turned.TryDraw(canvas, image, placement, SKColors.White, alpha);
 
-                    surface.Canvas.SetMatrix(placement);
+                    canvas.SetMatrix(placement);
                     using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
-                    surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+                    canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
                     return true;
-                }
-                finally
-                {
-                    handle.Free();
-                }
-            }
+                });
         }
 
         Assert.Empty(faults);
@@ -186,29 +175,37 @@ public sealed class TurnedCopyTests
             if (off > 0)
                 faults.Add($"{off} bytes off, {width}x{height} at {left},{top} in round {round}");
 
-            bool Draw(byte[] buffer, bool engine)
-            {
-                var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
-                try
+            bool Draw(byte[] buffer, bool engine) => OnGuardedPixels(buffer, Guard, across, down, rowBytes, clip,
+                canvas =>
                 {
-                    var info = new SKImageInfo(across, down, SKColorType.Bgra8888, SKAlphaType.Premul);
-                    using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject() + Guard, rowBytes);
-                    if (clip is { } area)
-                        surface.Canvas.ClipRect(area);
                     if (engine)
-                        return copy.TryCopy(surface.Canvas, image, left, top);
+                        return copy.TryCopy(canvas, image, left, top);
 
-                    surface.Canvas.DrawImage(image, left, top, SKSamplingOptions.Default);
+                    canvas.DrawImage(image, left, top, SKSamplingOptions.Default);
                     return true;
-                }
-                finally
-                {
-                    handle.Free();
-                }
-            }
+                });
         }
 
         Assert.Empty(faults);
+    }
+
+    /// <summary>Draws onto a canvas over the pixels between a buffer's guard bytes, in padded rows.</summary>
+    private static bool OnGuardedPixels(
+        byte[] buffer, int guard, int across, int down, int rowBytes, SKRect? clip, Func<SKCanvas, bool> draw)
+    {
+        var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
+        try
+        {
+            var info = new SKImageInfo(across, down, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject() + guard, rowBytes);
+            if (clip is { } area)
+                surface.Canvas.ClipRect(area);
+            return draw(surface.Canvas);
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
 
     private static uint Premultiplied(Random random, int alpha)

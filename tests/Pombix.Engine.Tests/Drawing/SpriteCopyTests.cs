@@ -54,14 +54,7 @@ public sealed class SpriteCopyTests
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(0x30, 0x50, 0x40));
         using var renderer = new Renderer();
-        var painter = new Painter(renderer)
-        {
-            Canvas = canvas,
-            Alpha = 0.9f,
-            PixelScale = 1,
-            RestingScale = 1,
-            Matrix = SKMatrix.Identity,
-        };
+        var painter = TestPainter.Over(canvas, renderer, alpha: 0.9f);
         painter.DrawSprites(Flag, new Vector2(220, 132), copies, largeCopy);
         painter.Release();
         return bitmap;

@@ -223,15 +223,8 @@ public sealed class TurnedCopyTests
         var canvas = surface.Canvas;
         canvas.Clear(Background);
         using var renderer = new Renderer();
-        var painter = new Painter(renderer)
-        {
-            Canvas = canvas,
-            Alpha = 1,
-            PixelScale = 1,
-            RestingScale = 1,
-            Matrix = SKMatrix.Identity,
-            SamplesTurned = samplesTurned,
-        };
+        var painter = TestPainter.Over(canvas, renderer, alpha: 1);
+        painter.SamplesTurned = samplesTurned;
 
         // Where, turned by how much, how large, how tinted and how faded; the last two are cut by a clip and by the
         // canvas's edge.

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 
 namespace Game;
@@ -5,6 +7,10 @@ namespace Game;
 /// <summary>A request body as the server expects it: keys in the order added, no white space, ASCII only.</summary>
 internal sealed class RequestJson
 {
+    // What stands in a string as it is: printable ASCII but the quote and the backslash.
+    private static readonly SearchValues<char> AsItIs =
+        SearchValues.Create(" !#$%&'()*+,-./0123456789:;<=>?@" + "ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~");
+
     private readonly List<string> _members = [];
 
     public RequestJson Add(string key, string? value) => AddRaw(key, value is null ? "null" : Quote(value));
@@ -17,20 +23,24 @@ internal sealed class RequestJson
 
     private static string Quote(string text)
     {
-        var quoted = new StringBuilder("\"");
+        // Keys, numbers in text and the seal's Base64 need no escape.
+        if (!text.AsSpan().ContainsAnyExcept(AsItIs))
+            return string.Concat("\"", text, "\"");
+
+        var quoted = new StringBuilder(text.Length + 8).Append('"');
         foreach (var character in text)
         {
-            quoted.Append(character switch
+            _ = character switch
             {
-                '"' or '\\' => $"\\{character}",
-                '\b' => "\\b",
-                '\t' => "\\t",
-                '\n' => "\\n",
-                '\f' => "\\f",
-                '\r' => "\\r",
-                < ' ' or > '~' => $"\\u{(int)character:X4}",
-                _ => character.ToString(),
-            });
+                '"' or '\\' => quoted.Append('\\').Append(character),
+                '\b' => quoted.Append("\\b"),
+                '\t' => quoted.Append("\\t"),
+                '\n' => quoted.Append("\\n"),
+                '\f' => quoted.Append("\\f"),
+                '\r' => quoted.Append("\\r"),
+                < ' ' or > '~' => quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:X4}"),
+                _ => quoted.Append(character),
+            };
         }
 
         return quoted.Append('"').ToString();

@@ -11,23 +11,52 @@ internal sealed class RequestJson
     private static readonly SearchValues<char> AsItIs =
         SearchValues.Create(" !#$%&'()*+,-./0123456789:;<=>?@" + "ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~");
 
-    private readonly List<string> _members = [];
+    // The members so far, after the opening brace, each quoted as it was added.
+    private readonly StringBuilder _json = new StringBuilder(64).Append('{');
 
-    public RequestJson Add(string key, string? value) => AddRaw(key, value is null ? "null" : Quote(value));
-
-    public RequestJson Add(string key, int value) => AddRaw(key, value.Digits());
-
-    public RequestJson Add(string key, RequestJson value) => AddRaw(key, value.ToString());
-
-    public override string ToString() => $"{{{string.Join(',', _members)}}}";
-
-    private static string Quote(string text)
+    public RequestJson Add(string key, string? value)
     {
+        AddKey(key);
+        if (value is null)
+            _json.Append("null");
+        else
+            Quote(value, _json);
+        return this;
+    }
+
+    public RequestJson Add(string key, int value)
+    {
+        AddKey(key);
+        _json.Append(value.Digits());
+        return this;
+    }
+
+    public RequestJson Add(string key, RequestJson value)
+    {
+        AddKey(key);
+        _json.Append(value._json).Append('}');
+        return this;
+    }
+
+    public override string ToString()
+    {
+        var members = _json.Length;
+        var text = _json.Append('}').ToString();
+        _json.Length = members;
+        return text;
+    }
+
+    private static void Quote(string text, StringBuilder quoted)
+    {
+        quoted.Append('"');
+
         // Keys, numbers in text and the seal's Base64 need no escape.
         if (!text.AsSpan().ContainsAnyExcept(AsItIs))
-            return string.Concat("\"", text, "\"");
+        {
+            quoted.Append(text).Append('"');
+            return;
+        }
 
-        var quoted = new StringBuilder(text.Length + 8).Append('"');
         foreach (var character in text)
         {
             _ = character switch
@@ -43,12 +72,14 @@ internal sealed class RequestJson
             };
         }
 
-        return quoted.Append('"').ToString();
+        quoted.Append('"');
     }
 
-    private RequestJson AddRaw(string key, string json)
+    private void AddKey(string key)
     {
-        _members.Add($"{Quote(key)}:{json}");
-        return this;
+        if (_json.Length > 1)
+            _json.Append(',');
+        Quote(key, _json);
+        _json.Append(':');
     }
 }

@@ -8,8 +8,11 @@ namespace Game;
 internal sealed class RequestJson
 {
     // What stands in a string as it is: printable ASCII but the quote and the backslash.
-    private static readonly SearchValues<char> AsItIs =
-        SearchValues.Create(" !#$%&'()*+,-./0123456789:;<=>?@" + "ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~");
+    private static readonly SearchValues<char> AsItIs = SearchValues.Create(
+    [
+        .. Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (char)code)
+            .Where(character => character is not ('"' or '\\')),
+    ]);
 
     // The members so far, after the opening brace, each quoted as it was added.
     private readonly StringBuilder _json = new StringBuilder(64).Append('{');

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Game;
@@ -15,13 +14,19 @@ internal sealed class EventFile(string path, int maxBytes = 512 * 1024)
 
     private readonly BoundedFile _file = new(path, maxBytes);
 
+    // Kept for the next event: each line is written into the same buffer by the same writer.
+    private readonly ArrayBufferWriter<byte> _line = new();
+    private Utf8JsonWriter? _json;
+
     public bool Exists => _file.Exists;
 
     public void Write(string name, params IReadOnlyList<EventParameter> parameters)
     {
-        var line = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(line, Readable))
+        lock (_line)
         {
+            _line.ResetWrittenCount();
+            var json = _json ??= new Utf8JsonWriter(_line, Readable);
+            json.Reset(_line);
             json.WriteStartObject();
             json.WriteString("time", DateTime.UtcNow);
             json.WriteString("event", name);
@@ -34,9 +39,10 @@ internal sealed class EventFile(string path, int maxBytes = 512 * 1024)
             }
 
             json.WriteEndObject();
+            json.Flush();
+            _line.Write(BoundedFile.LineEnd);
+            _file.TryAppend(_line.WrittenSpan);
         }
-
-        _file.TryAppend(Encoding.UTF8.GetString(line.WrittenSpan));
     }
 
     private static void Write(Utf8JsonWriter json, EventParameter parameter)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Game;
 
 namespace JsonUtil;
 
@@ -11,7 +12,8 @@ public static class JsonHelper
     internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(
+            ReplyJson.Default, new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } }),
         Converters =
         {
             new WholeNumberConverter<int>(),

@@ -26,6 +26,20 @@ public static class VorelDebug
 
     public static void Log(object? message, float r, float g, float b, float a) => Log(message, new Color(r, g, b, a));
 
+    /// <summary>Logs the two texts as one, joined only if the log is on: a reply's text can be long.</summary>
+    public static void LogJoined(string head, string? tail)
+    {
+        if (EngineLog.Enabled)
+            Log(head + tail);
+    }
+
+    /// <summary>Warns with the two texts as one, joined only if the log is on.</summary>
+    public static void LogWarningJoined(string head, string? tail)
+    {
+        if (EngineLog.Enabled)
+            LogWarning(head + tail);
+    }
+
     public static void Log(object? message, object? context, Color color)
     {
         if (!EngineLog.Enabled)

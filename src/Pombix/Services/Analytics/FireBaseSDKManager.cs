@@ -21,9 +21,12 @@ public sealed class FireBaseSDKManager : Singleton<FireBaseSDKManager>
             return;
         }
 
-        VorelDebug.LogWarning("SendEvent succeeful! ID: " + eventName);
+        VorelDebug.LogWarningJoined("SendEvent succeeful! ID: ", eventName);
         dict ??= [];
-        EventParameter[] parameters = [.. dict.Select(entry => ToParameter(entry.Key, entry.Value))];
+        var parameters = new EventParameter[dict.Count];
+        var next = 0;
+        foreach (var (key, value) in dict)
+            parameters[next++] = ToParameter(key, value);
         if (!_isFirebaseInited)
         {
             lock (eventCache)
@@ -31,8 +34,12 @@ public sealed class FireBaseSDKManager : Singleton<FireBaseSDKManager>
             return;
         }
 
-        foreach (var (key, value) in dict)
-            VorelDebug.LogWarningFormat("事件名: {0}, 参数: {1}, {2}", eventName, key, value);
+        // Formatting these costs even when the log is off.
+        if (Log.Enabled)
+        {
+            foreach (var (key, value) in dict)
+                VorelDebug.LogWarningFormat("事件名: {0}, 参数: {1}, {2}", eventName, key, value);
+        }
         _app.LogEvent(eventName, parameters);
     }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 
 namespace Game;
@@ -5,40 +7,82 @@ namespace Game;
 /// <summary>A request body as the server expects it: keys in the order added, no white space, ASCII only.</summary>
 internal sealed class RequestJson
 {
-    private readonly List<string> _members = [];
+    // What stands in a string as it is: printable ASCII but the quote and the backslash.
+    private static readonly SearchValues<char> AsItIs = SearchValues.Create(
+    [
+        .. Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (char)code)
+            .Where(character => character is not ('"' or '\\')),
+    ]);
 
-    public RequestJson Add(string key, string? value) => AddRaw(key, value is null ? "null" : Quote(value));
+    // The members so far, after the opening brace, each quoted as it was added.
+    private readonly StringBuilder _json = new StringBuilder(64).Append('{');
 
-    public RequestJson Add(string key, int value) => AddRaw(key, value.Digits());
-
-    public RequestJson Add(string key, RequestJson value) => AddRaw(key, value.ToString());
-
-    public override string ToString() => $"{{{string.Join(',', _members)}}}";
-
-    private static string Quote(string text)
+    public RequestJson Add(string key, string? value)
     {
-        var quoted = new StringBuilder("\"");
-        foreach (var character in text)
-        {
-            quoted.Append(character switch
-            {
-                '"' or '\\' => $"\\{character}",
-                '\b' => "\\b",
-                '\t' => "\\t",
-                '\n' => "\\n",
-                '\f' => "\\f",
-                '\r' => "\\r",
-                < ' ' or > '~' => $"\\u{(int)character:X4}",
-                _ => character.ToString(),
-            });
-        }
-
-        return quoted.Append('"').ToString();
+        AddKey(key);
+        if (value is null)
+            _json.Append("null");
+        else
+            Quote(value, _json);
+        return this;
     }
 
-    private RequestJson AddRaw(string key, string json)
+    public RequestJson Add(string key, int value)
     {
-        _members.Add($"{Quote(key)}:{json}");
+        AddKey(key);
+        _json.Append(value.Digits());
         return this;
+    }
+
+    public RequestJson Add(string key, RequestJson value)
+    {
+        AddKey(key);
+        _json.Append(value._json).Append('}');
+        return this;
+    }
+
+    public override string ToString()
+    {
+        var members = _json.Length;
+        var text = _json.Append('}').ToString();
+        _json.Length = members;
+        return text;
+    }
+
+    private static void Quote(string text, StringBuilder quoted)
+    {
+        quoted.Append('"');
+
+        // Keys, numbers in text and the seal's Base64 need no escape.
+        if (!text.AsSpan().ContainsAnyExcept(AsItIs))
+        {
+            quoted.Append(text).Append('"');
+            return;
+        }
+
+        foreach (var character in text)
+        {
+            _ = character switch
+            {
+                '"' or '\\' => quoted.Append('\\').Append(character),
+                '\b' => quoted.Append("\\b"),
+                '\t' => quoted.Append("\\t"),
+                '\n' => quoted.Append("\\n"),
+                '\f' => quoted.Append("\\f"),
+                '\r' => quoted.Append("\\r"),
+                < ' ' or > '~' => quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:X4}"),
+                _ => quoted.Append(character),
+            };
+        }
+
+        quoted.Append('"');
+    }
+
+    private void AddKey(string key)
+    {
+        if (_json.Length > 1)
+            _json.Append(',');
+        Quote(key, _json);
+        _json.Append(':');
     }
 }

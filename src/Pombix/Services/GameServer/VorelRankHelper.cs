@@ -53,12 +53,12 @@ public static partial class VorelRankHelper
     {
         _server = await Outside.Current.GetServerAsync();
         var url = _server.Url + endpoint;
-        VorelDebug.Log(startLog + url);
+        VorelDebug.LogJoined(startLog, url);
         if (seal is not null && !TrySeal(body, seal))
             return null;
 
         var json = body.ToString();
-        VorelDebug.Log("查看spellJson:" + json);
+        VorelDebug.LogJoined("查看spellJson:", json);
         var reply = await HttpPost(url, Encoding.UTF8.GetBytes(json));
         if (reply.IsSuccess)
             return reply.Text;
@@ -97,7 +97,7 @@ public static partial class VorelRankHelper
             return null;
 
         if (successLog is not null)
-            VorelDebug.Log(successLog + text);
+            VorelDebug.LogJoined(successLog, text);
         try
         {
             return (JsonHelper.ToObject<TReply>(text) is { } reply ? pick(reply) : null)

@@ -28,5 +28,7 @@ public sealed class Outside
     public Func<bool> HasNetwork { get; init; } = () => true;
 
     /// <summary>Waits until the server is known. Main thread only.</summary>
-    public Task<ServerAddress> GetServerAsync() => Application.AwaitReply(Server);
+    /// <remarks>Once it is known, as for every request after the start, there is nothing to wait for.</remarks>
+    public Task<ServerAddress> GetServerAsync() =>
+        Server.IsCompletedSuccessfully ? Server : Application.AwaitReply(Server);
 }

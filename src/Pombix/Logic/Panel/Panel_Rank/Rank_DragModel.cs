@@ -57,7 +57,7 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
         rankTextCanvasGroup.Alpha = 1;
         SlideRowsTo(0);
 
-        rankDatas = [];
+        rankDatas.Clear();
         nowIndex = 0;
     }
 
@@ -108,8 +108,9 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
     private void Draw(int index)
     {
         var page = rankDatas[nowIndex = index];
-        foreach (var (place, row) in rankTextList.Index())
+        for (var place = 0; place < rankTextList.Count; place++)
         {
+            var row = rankTextList[place];
             (row.text_PlayerName.Text, row.text_PlayerScore.Text) = place < page.Count
                 ? (page.data[place].Username ?? "", page.scores[place])
                 : (RankText.default_PlayerName, "0");
@@ -119,7 +120,7 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
         btn_Right.SceneObject.SetActive(index == 0 || index < rankDatas.Count - 1);
         pageIndicator.SetPage(index);
         title?.Text = page.name;
-        foreach (var (other, shortTitle) in _shortTitles.Index())
-            shortTitle.SetActive(other == index);
+        for (var other = 0; other < _shortTitles.Length; other++)
+            _shortTitles[other].SetActive(other == index);
     }
 }

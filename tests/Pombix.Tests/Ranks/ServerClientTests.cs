@@ -24,7 +24,8 @@ public sealed class ServerClientTests
         foreach (var step in new[] { SendVorelPvpRecordType.Matching, SendVorelPvpRecordType.EndMatching })
             Assert.True(world.Await(SendVorelPvpRecordMatchState(id, "A", step, SendVorelMatchType.Join)));
         Assert.True(world.Await(SendVorelPvpRecordRoomType("room", id, "A", SendVorelPvpRecordType.EndRoom)));
-        Assert.True(world.Await(PostPvpResultData(id, "A", isWin: true, "German")));
+        // A plain name takes a shorter way through the writer than one with other letters; it escapes the same.
+        Assert.True(world.Await(PostPvpResultData(id, "A\"\\", isWin: true, "German")));
         Assert.True(world.Await(PostPvpPXBigTimeData(id, "A", 75.25f, "German")));
         var month = (ServerAllRankData_Month)world.Await(GetRankData(RankRequestType.MonthWithAllServer, "German"))!;
 
@@ -37,7 +38,7 @@ public sealed class ServerClientTests
             """{"UserID":"id-Ann","Username":"A","RoomState":1,"MatchType":3,SEAL}""",
             """{"UserID":"id-Ann","Username":"A","RoomState":2,SEAL}""",
             """{"GUID":"room","UserID":"id-Ann","Username":"A","RoomState":5,SEAL}""",
-            """{"UserID":"id-Ann","Username":"A","Country":"German","PostID":2,SEAL}""",
+            """{"UserID":"id-Ann","Username":"A\"\\","Country":"German","PostID":2,SEAL}""",
             """{"UserID":"id-Ann","Username":"A","PostID":3,"Country":"German",SEAL}""",
             """{"RankID":4}""",
         ], server.Bodies.Select(body => Regex.Replace(body, "\"inputs\":{\"image2\":\"[^\"]+\"}", "SEAL")));

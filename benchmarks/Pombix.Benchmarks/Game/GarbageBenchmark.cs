@@ -37,6 +37,10 @@ internal sealed class GarbageBenchmark : IBenchmark
         var changed = new List<SKRectI>();
         var input = game.Runtime.Input;
 
+        // The frames that a command runs are drawn afterwards, as the window would have drawn them, and not counted:
+        // a tap that starts a game runs the frame that builds it, and its first drawing belongs to that frame.
+        game.Runtime.DrawChanges(canvas, Width, Height, changed);
+
         var (frames, playing, allocating, bytes, drops) = (0, 0, 0, 0L, 0);
         var (ending, endAllocating, endBytes) = (0, 0, 0L);
         var globals = GlobalDataManager.Instance;
@@ -50,7 +54,10 @@ internal sealed class GarbageBenchmark : IBenchmark
             {
                 window = game.Try("wait 0").Windows[^1];
                 if (Exits.TryGetValue(window, out var exit))
+                {
                     game.Try($"tap {window}/{exit}");
+                    game.Runtime.DrawChanges(canvas, Width, Height, changed);
+                }
             }
 
             var isPlaying = window == nameof(Panel_MainGame);

@@ -174,6 +174,27 @@ public sealed class ParticleEmitter : Graphic
         _copies.Clear();
     }
 
+    /// <summary>
+    /// Has the pictures made that drawing its particles where it stands needs: its sprite at its particles' size and,
+    /// where they are large enough to be drawn alone, in each of its colours. For an effect made ahead, whose first
+    /// play would make them otherwise. Those that follow the world are drawn from where they were let go, and left.
+    /// </summary>
+    internal void Prepare(Painter painter)
+    {
+        if (Sprite is null || InWorldSpace)
+            return;
+
+        var restingSize = Shape * Math.Max(Size.From, Size.To);
+        var raster = painter.PrepareSprite(Sprite, restingSize);
+        var pixelsPerArea = Math.Abs(painter.Matrix.ScaleX * painter.Matrix.ScaleY
+            - painter.Matrix.SkewX * painter.Matrix.SkewY);
+        if (restingSize.X * restingSize.Y * pixelsPerArea < Painter.LargeCopy)
+            return;
+
+        foreach (var color in Colors)
+            painter.PrepareTinted(Sprite, raster, color * Color);
+    }
+
     private Vector2 Shape => new(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);
 
     private float HalfSize(in Particle particle) =>

@@ -21,6 +21,16 @@ public sealed class PombixParticleContainer : ParticleContainer
             AddPool(_comboPools, combo, EffectTemplates.ComboPath(combo));
     }
 
+    /// <summary>
+    /// Has the pictures of every burst made for the screen as it is drawn, in the frame that starts a game: the first
+    /// burst of each level would otherwise make them in play.
+    /// </summary>
+    public void PreparePictures()
+    {
+        if (isRun && pombixParticleContainerParent is { } holder)
+            Runtime.Current.PrepareDrawing(holder);
+    }
+
     public void AddParticleByPosAndLevel(Vector2 pos, int level) => Play(dic, level, pos);
 
     public void AddComboEff(Vector2 position, int combo) => Play(_comboPools, combo, position);

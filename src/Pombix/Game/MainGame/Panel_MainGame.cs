@@ -62,6 +62,7 @@ public partial class Panel_MainGame : BaseWindow
         InitPipeline();
         ClosePausePanel();
         cloud.KeepPiecesAhead();
+        ParticleManager.Instance.UIPombixParticle.PreparePictures();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
 
         // What was built for this game, and what the windows before it left, would otherwise be collected in the frames

@@ -29,9 +29,6 @@ internal sealed class GarbageBenchmark : IBenchmark
     public async Task RunAsync()
     {
         await using var game = new BattleSession();
-        Array.ForEach(BattleSession.Arrive, game.Do);
-        game.Do("tap btn_start");
-        game.Do("wait 2");
         using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         var changed = new List<SKRectI>();
@@ -39,6 +36,10 @@ internal sealed class GarbageBenchmark : IBenchmark
 
         // The frames that a command runs are drawn afterwards, as the window would have drawn them, and not counted:
         // a tap that starts a game runs the frame that builds it, and its first drawing belongs to that frame.
+        Array.ForEach(BattleSession.Arrive, game.Do);
+        game.Runtime.DrawChanges(canvas, Width, Height, changed);
+        game.Do("tap btn_start");
+        game.Do("wait 2");
         game.Runtime.DrawChanges(canvas, Width, Height, changed);
 
         var (frames, playing, allocating, bytes, drops) = (0, 0, 0, 0L, 0);

@@ -210,12 +210,22 @@ public sealed class Painter
         _batch.Draw(Canvas, raster.Image);
     }
 
-    /// <summary>The pixels that <see cref="DrawSprites"/> would draw copies of a sprite from, made now.</summary>
-    internal Raster PrepareSprite(Sprite sprite, Vector2 restingSize) => Rasters.Get(sprite, restingSize * RasterScale);
+    /// <summary>
+    /// The pixels that <see cref="DrawSprites"/> would draw copies of a sprite from, made now; null where they would
+    /// take more than the room that the raster budget leaves for pictures made ahead.
+    /// </summary>
+    internal Raster? PrepareSprite(Sprite sprite, Vector2 restingSize)
+    {
+        var pixels = restingSize * RasterScale;
+        return Rasters.HasRoomAhead(pixels) ? Rasters.Get(sprite, pixels) : null;
+    }
 
     /// <summary>The pixels that <see cref="DrawSprites"/> would draw a large copy of this colour from, made now.</summary>
-    internal void PrepareTinted(Sprite sprite, Raster plain, Color color) =>
-        Rasters.Tinted(sprite, plain, color.WithAlpha(1).ToSkia());
+    internal void PrepareTinted(Sprite sprite, Raster plain, Color color)
+    {
+        if (Rasters.HasRoomAhead(new Vector2(plain.Width, plain.Rows)))
+            Rasters.Tinted(sprite, plain, color.WithAlpha(1).ToSkia());
+    }
 
     public void DrawImage(SKImage image, SKRect area, Color tint)
     {

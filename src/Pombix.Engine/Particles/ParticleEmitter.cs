@@ -185,7 +185,9 @@ public sealed class ParticleEmitter : Graphic
             return;
 
         var restingSize = Shape * Math.Max(Size.From, Size.To);
-        var raster = painter.PrepareSprite(Sprite, restingSize);
+        if (painter.PrepareSprite(Sprite, restingSize) is not { } raster)
+            return;
+
         var pixelsPerArea = Math.Abs(painter.Matrix.ScaleX * painter.Matrix.ScaleY
             - painter.Matrix.SkewX * painter.Matrix.SkewY);
         if (restingSize.X * restingSize.Y * pixelsPerArea < Painter.LargeCopy)

@@ -193,6 +193,9 @@ public sealed class ParticleEmitter : Graphic
         if (restingSize.X * restingSize.Y * pixelsPerArea < Painter.LargeCopy)
             return;
 
+        // A particle takes one of the colours, or white, times the emitter's own.
+        if (Colors.Count == 0)
+            painter.PrepareTinted(Sprite, raster, Color);
         foreach (var color in Colors)
             painter.PrepareTinted(Sprite, raster, color * Color);
     }

@@ -104,8 +104,9 @@ internal sealed class GarbageBenchmark : IBenchmark
             $"end, {drops} drops");
         Console.WriteLine($"In play: {bytes / (double)Math.Max(1, playing):0.0} bytes a frame on average, " +
             $"{bytes / 1024.0:0.0} KB in all; {allocating} frames allocated anything");
-        Console.WriteLine($"In play by game: {byGame[0] / 1024.0:0.0} KB in the first, {byGame[1] / 1024.0:0.0} in the " +
-            $"second, {byGame[2] / 1024.0:0.0} in the third, {byGame[3] / 1024.0:0.0} in the {games - 2} after them");
+        Console.WriteLine($"In play by game: {byGame[0] / 1024.0:0.0} KB in the first, " +
+            $"{byGame[1] / 1024.0:0.0} in the second, {byGame[2] / 1024.0:0.0} in the third, " +
+            $"{byGame[3] / 1024.0:0.0} in the {games - 2} after them");
         Console.WriteLine($"At a game's end: {endBytes / (double)Math.Max(1, ending):0} bytes a frame on average, " +
             $"{endBytes / 1048576.0:0.00} MB in all; {endAllocating} frames allocated anything");
         Console.WriteLine($"Collections: {gen0} of generation 0, {gen1} of 1, {gen2} of 2; " +

@@ -220,7 +220,8 @@ public sealed class Painter
         return Rasters.HasRoomAhead(pixels) ? Rasters.Get(sprite, pixels) : null;
     }
 
-    /// <summary>The pixels that <see cref="DrawSprites"/> would draw a large copy of this colour from, made now.</summary>
+    /// <summary>The pixels that <see cref="DrawSprites"/> would draw a large copy of this colour from, made now.
+    /// </summary>
     internal void PrepareTinted(Sprite sprite, Raster plain, Color color)
     {
         if (Rasters.HasRoomAhead(new Vector2(plain.Width, plain.Rows)))

@@ -101,7 +101,8 @@ internal sealed class Renderer : IDisposable
         foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
         {
             var matrix = ToPixels(emitter.Transform, view);
-            (_painter.Matrix, _painter.PixelScale, _painter.RestingScale) = (matrix, PixelScaleOf(matrix), restingScale);
+            (_painter.Matrix, _painter.PixelScale) = (matrix, PixelScaleOf(matrix));
+            _painter.RestingScale = restingScale;
             if (_painter.PixelScale > 0)
                 emitter.Prepare(_painter);
         }

@@ -74,7 +74,8 @@ internal sealed class RenewableBroadPhase : IBroadPhase
             || capacityField is null || treeType.GetField("_nodeCount", Private)?.GetValue(tree) is not 0
             || treeType.GetField("_freeList", Private)?.GetValue(tree) is not 0
             || nodes.GetType().GetElementType() is not { } nodeType
-            || nodeType.GetField("Parent", AnyField) is not { } next || nodeType.GetField("Height", AnyField) is not { } height)
+            || nodeType.GetField("Parent", AnyField) is not { } next
+            || nodeType.GetField("Height", AnyField) is not { } height)
         {
             return;
         }

@@ -24,8 +24,8 @@ public sealed class KeyValueStoreTests : IDisposable
         foreach (var key in new[] { "new", "read", "number" })
             store.MakeRoomForText(key, 4000);
 
-        Assert.Equal(
-            ("名前", "absent", 7), (store.GetString("read"), store.GetString("new", "absent"), store.GetInt("number")));
+        var held = (store.GetString("read"), store.GetString("new", "absent"), store.GetInt("number"));
+        Assert.Equal(("名前", "absent", 7), held);
         foreach (var key in new[] { "new", "read" })
         {
             // Held, as a frame holds it, so that the writes reach the file after the count.

@@ -14,7 +14,7 @@ public sealed class PlayerSave_LevelManager : UnitySingleton<PlayerSave_LevelMan
 
     public void Save() => _record.Save();
 
-    /// <summary>Makes room for the record of a full board, so that saving it as the board fills allocates nothing.</summary>
+    /// <summary>Makes room for a full board's record, so that saving it as the board fills allocates nothing.</summary>
     public void MakeRoomForFullBoard() => SavedJson.MakeRoom(Key, LongestRecord);
 
     public void SaveChallengeLevelData(int lastScore, int nowPombixLevel, int nextPombixLevel,

@@ -73,9 +73,11 @@ internal sealed class RenewableBroadPhase : IBroadPhase
         if (phase is null || tree is null || treeType is null || nodesField?.GetValue(tree) is not Array nodes
             || capacityField is null || treeType.GetField("_nodeCount", Private)?.GetValue(tree) is not 0
             || treeType.GetField("_freeList", Private)?.GetValue(tree) is not 0
-            || nodes.GetType().GetElementType() is not { } nodeType
-            || nodeType.GetField("Parent", AnyField) is not { } next
-            || nodeType.GetField("Height", AnyField) is not { } height)
+            || capacityField.FieldType != typeof(int)
+            || nodes.GetType().GetElementType() is not { IsValueType: true } nodeType
+            || nodeType.GetField("Parent", AnyField) is not { FieldType: var nextType } next || nextType != typeof(int)
+            || nodeType.GetField("Height", AnyField) is not { FieldType: var heightType } height
+            || heightType != typeof(int))
         {
             return;
         }
@@ -105,6 +107,7 @@ internal sealed class RenewableBroadPhase : IBroadPhase
     private static void Widen(Type phase, object broadPhase, string buffer, string capacity, int length)
     {
         if (phase.GetField(buffer, Private) is { } field && phase.GetField(capacity, Private) is { } count
+            && count.FieldType == typeof(int)
             && field.GetValue(broadPhase) is Array { Length: var old } && old < length
             && field.FieldType.GetElementType() is { } item)
         {

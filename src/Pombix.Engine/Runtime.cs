@@ -72,6 +72,12 @@ public sealed class Runtime : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes now the pictures that the particle emitters under <paramref name="root"/>, shown or not, will draw from
+    /// where they stand: for effects made ahead, before the frames in which they play.
+    /// </summary>
+    public void PrepareDrawing(SceneObject root) => Renderer.Prepare(root);
+
     /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a canvas that lost its picture.</summary>
     public void ForgetDrawn() => Renderer.ForgetChanges();
 

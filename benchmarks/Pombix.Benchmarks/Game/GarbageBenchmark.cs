@@ -29,28 +29,37 @@ internal sealed class GarbageBenchmark : IBenchmark
     public async Task RunAsync()
     {
         await using var game = new BattleSession();
-        Array.ForEach(BattleSession.Arrive, game.Do);
-        game.Do("tap btn_start");
-        game.Do("wait 2");
         using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         var changed = new List<SKRectI>();
         var input = game.Runtime.Input;
 
+        // The frames that a command runs are drawn afterwards, as the window would have drawn them, and not counted:
+        // a tap that starts a game runs the frame that builds it, and its first drawing belongs to that frame.
+        Array.ForEach(BattleSession.Arrive, game.Do);
+        game.Runtime.DrawChanges(canvas, Width, Height, changed);
+        game.Do("tap btn_start");
+        game.Do("wait 2");
+        game.Runtime.DrawChanges(canvas, Width, Height, changed);
+
         var (frames, playing, allocating, bytes, drops) = (0, 0, 0, 0L, 0);
-        var (ending, endAllocating, endBytes) = (0, 0, 0L);
+        var (ending, endAllocating, endBytes, games) = (0, 0, 0L, 0);
         var globals = GlobalDataManager.Instance;
         var (collections, paused, worstPause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), TimeSpan.Zero);
         var worstCollectingFrame = TimeSpan.Zero;
         var generations = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var window = nameof(Panel_MainGame);
+        var byGame = new long[4];
         for (; frames < Minutes * 3600; frames++)
         {
             if (frames % 60 == 0)
             {
                 window = game.Try("wait 0").Windows[^1];
                 if (Exits.TryGetValue(window, out var exit))
+                {
                     game.Try($"tap {window}/{exit}");
+                    game.Runtime.DrawChanges(canvas, Width, Height, changed);
+                }
             }
 
             var isPlaying = window == nameof(Panel_MainGame);
@@ -71,7 +80,13 @@ internal sealed class GarbageBenchmark : IBenchmark
             if (wasLost || globals.islose)
                 (ending, endBytes, endAllocating) = (ending + 1, endBytes + made, endAllocating + (made > 0 ? 1 : 0));
             else if (GameMediation.m_GameState == GameState.playing)
+            {
                 (playing, bytes, allocating) = (playing + 1, bytes + made, allocating + (made > 0 ? 1 : 0));
+                byGame[Math.Min(games, byGame.Length - 1)] += made;
+            }
+
+            if (!wasLost && globals.islose)
+                games++;
 
             if (GC.CollectionCount(0) != collections)
             {
@@ -89,6 +104,9 @@ internal sealed class GarbageBenchmark : IBenchmark
             $"end, {drops} drops");
         Console.WriteLine($"In play: {bytes / (double)Math.Max(1, playing):0.0} bytes a frame on average, " +
             $"{bytes / 1024.0:0.0} KB in all; {allocating} frames allocated anything");
+        Console.WriteLine($"In play by game: {byGame[0] / 1024.0:0.0} KB in the first, " +
+            $"{byGame[1] / 1024.0:0.0} in the second, {byGame[2] / 1024.0:0.0} in the third, " +
+            $"{byGame[3] / 1024.0:0.0} in the {games - 2} after them");
         Console.WriteLine($"At a game's end: {endBytes / (double)Math.Max(1, ending):0} bytes a frame on average, " +
             $"{endBytes / 1048576.0:0.00} MB in all; {endAllocating} frames allocated anything");
         Console.WriteLine($"Collections: {gen0} of generation 0, {gen1} of 1, {gen2} of 2; " +

@@ -11,7 +11,7 @@ public sealed class Painter
     /// Pixels from which a copy is drawn alone, from pixels tinted beforehand: a batch blends each pixel at several
     /// times the cost, which only pays for small copies.
     /// </summary>
-    private const float LargeCopy = 48 * 48;
+    internal const float LargeCopy = 48 * 48;
 
     private readonly SKPaint _spritePaint = new();
     private readonly SKPaint _copyPaint = new();
@@ -208,6 +208,24 @@ public sealed class Painter
         }
 
         _batch.Draw(Canvas, raster.Image);
+    }
+
+    /// <summary>
+    /// The pixels that <see cref="DrawSprites"/> would draw copies of a sprite from, made now; null where they would
+    /// take more than the room that the raster budget leaves for pictures made ahead.
+    /// </summary>
+    internal Raster? PrepareSprite(Sprite sprite, Vector2 restingSize)
+    {
+        var pixels = restingSize * RasterScale;
+        return Rasters.HasRoomAhead(pixels) ? Rasters.Get(sprite, pixels) : null;
+    }
+
+    /// <summary>The pixels that <see cref="DrawSprites"/> would draw a large copy of this colour from, made now.
+    /// </summary>
+    internal void PrepareTinted(Sprite sprite, Raster plain, Color color)
+    {
+        if (Rasters.HasRoomAhead(new Vector2(plain.Width, plain.Rows)))
+            Rasters.Tinted(sprite, plain, color.WithAlpha(1).ToSkia());
     }
 
     public void DrawImage(SKImage image, SKRect area, Color tint)

@@ -15,6 +15,13 @@ internal sealed class RasterCache : IDisposable
     private long _pixels;
     private long _pass;
 
+    /// <summary>
+    /// Whether a picture of this many pixels, made ahead of its first drawing, would leave the screen's own pictures
+    /// the room that they need within the budget, rather than push out what was made ahead before it is drawn.
+    /// </summary>
+    public bool HasRoomAhead(Vector2 pixelSize) =>
+        _pixels + (long)Side(pixelSize.X) * Side(pixelSize.Y) <= BudgetInPixels / 2;
+
     public Raster Get(Sprite sprite, Vector2 pixelSize)
     {
         var key = new Key(sprite, Side(pixelSize.X), Side(pixelSize.Y), default, default);

@@ -20,6 +20,9 @@ internal sealed class Renderer : IDisposable
 
     public Renderer() => _painter = new Painter(this);
 
+    /// <summary>How the screen was last drawn whole or in part: its view, and the pixels of a canvas unit.</summary>
+    private (Matrix3x2 View, float RestingScale)? _lastScreen;
+
     /// <summary>The rectangles, in pixels, that the last <see cref="DrawChanges"/> drew.</summary>
     public IReadOnlyList<SKRectI> Changed => _damage.Rectangles;
 
@@ -34,8 +37,11 @@ internal sealed class Renderer : IDisposable
         _drawingWhole = camera is null ? new SKSizeI(width, height) : null;
         _screen.Collect(scene, camera);
         var size = camera?.ViewSize ?? Screen.Size * Screen.MetresPerUnit;
-        Draw(_screen, View(camera?.Transform.Position ?? Vector2.Zero, size, viewport), alpha: 1,
-            restingScale: viewport.Width / (camera?.Texture.Size.X ?? Screen.Width));
+        var screenView = View(camera?.Transform.Position ?? Vector2.Zero, size, viewport);
+        var restingScale = viewport.Width / (camera?.Texture.Size.X ?? Screen.Width);
+        if (camera is null)
+            _lastScreen = (screenView, restingScale);
+        Draw(_screen, screenView, alpha: 1, restingScale);
         _drawingWhole = null;
 
         canvas.RestoreToCount(saved);
@@ -50,6 +56,7 @@ internal sealed class Renderer : IDisposable
     {
         var viewport = Screen.Viewport(width, height);
         var view = View(Vector2.Zero, Screen.Size * Screen.MetresPerUnit, viewport);
+        _lastScreen = (view, viewport.Width / (float)Screen.Width);
         _screen.Collect(scene, camera: null);
         _damage.Begin(new SKSizeI(width, height));
         Survey(_screen, view, viewport);
@@ -79,6 +86,26 @@ internal sealed class Renderer : IDisposable
 
         _painter.Rasters.EndPass();
         return true;
+    }
+
+    /// <summary>
+    /// Puts into pixels now what the particle emitters under <paramref name="root"/>, shown or not, will draw their
+    /// particles from where they stand, at the size of the screen as it was last drawn: see
+    /// <see cref="ParticleEmitter.Prepare"/>. Nothing is done before the screen is first drawn.
+    /// </summary>
+    public void Prepare(SceneObject root)
+    {
+        if (_lastScreen is not var (view, restingScale))
+            return;
+
+        foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+        {
+            var matrix = ToPixels(emitter.Transform, view);
+            (_painter.Matrix, _painter.PixelScale) = (matrix, PixelScaleOf(matrix));
+            _painter.RestingScale = restingScale;
+            if (_painter.PixelScale > 0)
+                emitter.Prepare(_painter);
+        }
     }
 
     /// <summary>Makes the next <see cref="DrawChanges"/> draw everything, for a canvas that lost its picture.</summary>

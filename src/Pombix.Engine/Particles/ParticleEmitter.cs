@@ -174,6 +174,32 @@ public sealed class ParticleEmitter : Graphic
         _copies.Clear();
     }
 
+    /// <summary>
+    /// Has the pictures made that drawing its particles where it stands needs: its sprite at its particles' size and,
+    /// where they are large enough to be drawn alone, in each of its colours. For an effect made ahead, whose first
+    /// play would make them otherwise. Those that follow the world are drawn from where they were let go, and left.
+    /// </summary>
+    internal void Prepare(Painter painter)
+    {
+        if (Sprite is null || InWorldSpace)
+            return;
+
+        var restingSize = Shape * Math.Max(Size.From, Size.To);
+        if (painter.PrepareSprite(Sprite, restingSize) is not { } raster)
+            return;
+
+        var pixelsPerArea = Math.Abs(painter.Matrix.ScaleX * painter.Matrix.ScaleY
+            - painter.Matrix.SkewX * painter.Matrix.SkewY);
+        if (restingSize.X * restingSize.Y * pixelsPerArea < Painter.LargeCopy)
+            return;
+
+        // A particle takes one of the colours, or white, times the emitter's own.
+        if (Colors.Count == 0)
+            painter.PrepareTinted(Sprite, raster, Color);
+        foreach (var color in Colors)
+            painter.PrepareTinted(Sprite, raster, color * Color);
+    }
+
     private Vector2 Shape => new(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);
 
     private float HalfSize(in Particle particle) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Unicode;
 using Microsoft.Data.Sqlite;
 
@@ -8,6 +9,7 @@ namespace Pombix.Engine;
 public sealed class KeyValueStore : IDisposable
 {
     private readonly Dictionary<string, object> _values;
+    private readonly Dictionary<string, int> _textRoom = [];
     private readonly HashSet<string> _unsaved = [];
     private StoreFile? _file;
     private bool _failing;
@@ -108,6 +110,8 @@ public sealed class KeyValueStore : IDisposable
         if (_values.GetValueOrDefault(key) is not Utf8Text text)
         {
             _values[key] = text = new Utf8Text();
+            if (_textRoom.Remove(key, out var room))
+                text.MakeRoom(room);
             text.Set(utf8);
             _unsaved.Add(key);
         }
@@ -118,6 +122,30 @@ public sealed class KeyValueStore : IDisposable
         }
 
         FlushWhenFree();
+    }
+
+    /// <summary>
+    /// Makes room ahead under a key for texts of up to this many bytes, so that <see cref="SetText"/> writes them
+    /// without allocating. What the key holds stays as it is; one that holds nothing yet gets its room with its first
+    /// text, and one that holds a number is left.
+    /// </summary>
+    public void MakeRoomForText(string key, int bytes)
+    {
+        switch (_values.GetValueOrDefault(key))
+        {
+            case Utf8Text text:
+                text.MakeRoom(bytes);
+                break;
+            case string value:
+                var kept = new Utf8Text();
+                kept.MakeRoom(Math.Max(bytes, Encoding.UTF8.GetByteCount(value)));
+                kept.Set(Encoding.UTF8.GetBytes(value));
+                _values[key] = kept;
+                break;
+            case null:
+                _textRoom[key] = bytes;
+                break;
+        }
     }
 
     public void Dispose()

@@ -13,6 +13,13 @@ internal sealed class Utf8Text
 
     public int Length { get; private set; }
 
+    /// <summary>Grows the buffer now for texts of up to this many bytes.</summary>
+    public void MakeRoom(int bytes)
+    {
+        if (_bytes.Length < bytes)
+            Array.Resize(ref _bytes, bytes);
+    }
+
     /// <summary>Takes a copy of the text; the buffer grows only for a longer one.</summary>
     public void Set(ReadOnlySpan<byte> utf8)
     {

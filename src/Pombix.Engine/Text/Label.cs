@@ -39,14 +39,24 @@ public class Label : Graphic, ILayoutElement
             return;
         }
 
-        var texts = _numberTexts ??= new string[2 * (digits.Length + 1)];
+        // All that longer numbers will need is made with the first, which a game shows as it starts.
+        var texts = _numberTexts ??= MakeNumberRoom(digits.Length);
         var slot = 2 * length;
-        if (texts[slot] is { } shaped && ReferenceEquals(shaped, _shapedFrom.Text))
+        if (ReferenceEquals(texts[slot], _shapedFrom.Text))
             slot++;
-        var text = texts[slot] ??= new string(' ', length);
+        var text = texts[slot];
         fixed (char* chars = text)
             digits[..length].CopyTo(new Span<char>(chars, length));
         Text = text;
+    }
+
+    private string[] MakeNumberRoom(int longest)
+    {
+        var texts = new string[2 * (longest + 1)];
+        for (var slot = 0; slot < texts.Length; slot++)
+            texts[slot] = new string(' ', slot / 2);
+        Shaped.MakeRoom(longest);
+        return texts;
     }
 
     /// <summary>A typeface to use before the built-in one, for the characters that it has.</summary>

@@ -19,15 +19,22 @@ internal sealed class ShapedText
     [ThreadStatic]
     private static Buffer? _buffer;
 
+    // Texts of up to this many clusters keep the array of each length that they had, for a text that comes back.
+    private const int LongestKept = 32;
+
     private readonly List<(ushort Id, SKPoint Offset)> _glyphs = [];
     private readonly List<Cluster> _segmented = [];
+    private Cluster[]?[]? _kept;
 
     public ShapedText(string text, bool markup = false, SKTypeface? font = null) => Shape(text, markup, font);
 
     /// <summary>The text without its markup.</summary>
     public string Text { get; private set; } = "";
 
-    /// <summary>Kept from one shaping to the next while the number of clusters stays the same.</summary>
+    /// <summary>
+    /// Kept from one shaping to the next while the number of clusters stays the same, and for each number of them
+    /// that came before or was made room for (<see cref="MakeRoom"/>).
+    /// </summary>
     public Cluster[] Clusters { get; private set; } = [];
 
     public bool HasMissingGlyphs { get; private set; }
@@ -61,6 +68,22 @@ internal sealed class ShapedText
                 end++;
             ShapeRun(buffer, first, end);
         }
+    }
+
+    /// <summary>
+    /// Makes what shaping any text of up to <paramref name="clusters"/> clusters needs now, for one that changes in
+    /// play, as a number does: reshaping it then allocates nothing.
+    /// </summary>
+    public void MakeRoom(int clusters)
+    {
+        clusters = Math.Min(clusters, LongestKept);
+        _kept ??= new Cluster[]?[LongestKept + 1];
+        for (var count = 1; count <= clusters; count++)
+            _kept[count] ??= count == Clusters.Length ? Clusters : new Cluster[count];
+        _segmented.EnsureCapacity(clusters);
+
+        // A cluster is one glyph in the scripts that numbers are written in, and mostly in others.
+        _glyphs.EnsureCapacity(clusters);
     }
 
     /// <summary>A glyph and its place from the origin of its cluster, y down.</summary>
@@ -111,8 +134,24 @@ internal sealed class ShapedText
         }
 
         if (Clusters.Length != clusters.Count)
-            Clusters = new Cluster[clusters.Count];
+            Clusters = KeptArray(clusters.Count);
         clusters.CopyTo(Clusters);
+    }
+
+    /// <summary>An array for this many clusters; those of a text that changes its length are kept.</summary>
+    private Cluster[] KeptArray(int count)
+    {
+        if (count == 0)
+            return [];
+
+        // Most texts are shaped once, and keep nothing more.
+        if (_kept is null && Clusters.Length == 0 || count > LongestKept)
+            return new Cluster[count];
+
+        _kept ??= new Cluster[]?[LongestKept + 1];
+        if (Clusters.Length <= LongestKept)
+            _kept[Clusters.Length] = Clusters;
+        return _kept[count] ??= new Cluster[count];
     }
 
     private static FontFace ChooseFace(ReadOnlySpan<char> cluster, FontFace previous, FontFace? preferred)

@@ -65,10 +65,12 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
-    /// <summary>Draws the glyphs, sharp. That is cheap only at a scale and angle that they had before.</summary>
+    /// <summary>
+    /// Draws the glyphs, sharp. That is cheap only at a scale and angle that they had before. A bitmap drawn in motion
+    /// is kept for the next motion of the same glyphs, as a window that came in goes out the same way.
+    /// </summary>
     public void Draw(SKCanvas canvas, TextInk ink, float alpha)
     {
-        DropBitmap();
         var opacity = Color.White.WithAlpha(alpha).ToSkia();
         if (opacity.Alpha == byte.MaxValue || Fit.Outline <= 0)
         {

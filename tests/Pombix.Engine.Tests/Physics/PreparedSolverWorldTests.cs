@@ -13,18 +13,22 @@ public sealed class PreparedSolverWorldTests
     // bit for bit, or seeded games would play out otherwise. A pile of circles that come, merge away and come back
     // again reuses contacts, proxies and islands in every way that play does.
     [Fact]
-    public void RunsBitForBitAsANewWorldAndMakesNoGarbageForContacts()
+    public void RunsBitForBitAsANewWorldAndMakesNoGarbageForContactsOrShapes()
     {
         Settings.ContinuousPhysics = false;
-        var (fresh, freshBytes) = Pile(new World(new SolverVector(0, -9.81f)));
-        var (prepared, preparedBytes) = Pile(PhysicsWorld.NewSolverWorld());
+        var (fresh, freshBytes, freshAdding) = Pile(new World(new SolverVector(0, -9.81f)));
+        var (prepared, preparedBytes, preparedAdding) = Pile(PhysicsWorld.NewSolverWorld());
 
         Assert.Equal(fresh, prepared);
         Assert.True(freshBytes > 10_000, $"{freshBytes} bytes");
         Assert.True(preparedBytes < freshBytes / 10, $"{preparedBytes} of {freshBytes} bytes");
+
+        // The broad phase's tree grows as shapes come, unless room was made for them.
+        Assert.True(freshAdding > 10_000, $"{freshAdding} bytes");
+        Assert.True(preparedAdding < freshAdding / 10, $"{preparedAdding} of {freshAdding} bytes");
     }
 
-    private static (List<(float, float, float)> Poses, long StepBytes) Pile(World world)
+    private static (List<(float, float, float)> Poses, long StepBytes, long AddBytes) Pile(World world)
     {
         var walls = new SolverBody();
         world.Add(walls);
@@ -35,7 +39,7 @@ public sealed class PreparedSolverWorldTests
         var circles = new List<SolverBody>();
         var poses = new List<(float, float, float)>();
         var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 20 };
-        var stepBytes = 0L;
+        var (stepBytes, addBytes) = (0L, 0L);
         for (var step = 0; step < 1800; step++)
         {
             if (step % 12 == 0 && step < 840)
@@ -43,8 +47,11 @@ public sealed class PreparedSolverWorldTests
                 var i = step / 12;
                 var place = new SolverVector((i * 37 % 50 - 25) / 10f, 9);
                 var circle = new SolverBody { BodyType = BodyType.Dynamic, Position = place };
-                circle.Add(new Fixture(new CircleShape(0.2f + i * 13 % 7 / 20f, 1)));
+                var fixture = new Fixture(new CircleShape(0.2f + i * 13 % 7 / 20f, 1));
                 world.Add(circle);
+                var adding = GC.GetAllocatedBytesForCurrentThread();
+                circle.Add(fixture);
+                addBytes += GC.GetAllocatedBytesForCurrentThread() - adding;
                 circles.Add(circle);
             }
 
@@ -61,6 +68,6 @@ public sealed class PreparedSolverWorldTests
                 poses.AddRange(circles.Select(c => (c.Position.X, c.Position.Y, c.Rotation)));
         }
 
-        return (poses, stepBytes);
+        return (poses, stepBytes, addBytes);
     }
 }

@@ -11,6 +11,36 @@ public sealed class KeyValueStoreTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    // Room made ahead, for a key that holds nothing yet and for one read as a string, keeps what it holds and lets
+    // texts up to its size be written without allocating; a number is left alone.
+    [Fact]
+    public void RoomMadeForTextKeepsWhatAKeyHoldsAndWritesWithoutAllocating()
+    {
+        using (var first = KeyValueStore.Open(StorePath))
+            first.SetString("read", "名前");
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetInt("number", 7);
+        byte[][] texts = [.. new[] { 10, 3000, 200, 4000 }.Select(n => Encoding.UTF8.GetBytes(new string('x', n)))];
+        foreach (var key in new[] { "new", "read", "number" })
+            store.MakeRoomForText(key, 4000);
+
+        var held = (store.GetString("read"), store.GetString("new", "absent"), store.GetInt("number"));
+        Assert.Equal(("名前", "absent", 7), held);
+        foreach (var key in new[] { "new", "read" })
+        {
+            // Held, as a frame holds it, so that the writes reach the file after the count.
+            store.Hold();
+            store.SetText(key, texts[0]);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 1; i < texts.Length; i++)
+                store.SetText(key, texts[i]);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            store.Release();
+            Assert.Equal(0, bytes);
+            Assert.Equal(4000, store.GetString(key)!.Length);
+        }
+    }
+
     [Fact]
     public void WritesSurviveWithoutAnOrderlyClose()
     {

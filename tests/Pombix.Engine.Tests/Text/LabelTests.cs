@@ -153,7 +153,10 @@ public class LabelTests
             Assert.Equal(Glyphs(digits), Glyphs(label.Fit.Text));
             return bytes;
         }).ToArray();
-        Assert.All(made[^2..], bytes => Assert.Equal(0, bytes));
+
+        // Room for longer numbers is made with the first: from the third step on, new lengths change for nothing too.
+        // A first minus sign may still cost something.
+        Assert.All(made.Skip(2).Where((_, i) => shown[i + 2] is not [< 0]), bytes => Assert.Equal(0, bytes));
     }
 
     private static (ushort Id, SKPoint Offset)[] Glyphs(ShapedText text) =>

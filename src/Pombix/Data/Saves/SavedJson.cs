@@ -28,6 +28,17 @@ internal static class SavedJson
         }
     }
 
+    /// <summary>
+    /// Makes room ahead for a record of up to this many bytes of JSON under a key, in the buffer that writes it and in
+    /// the store, which otherwise grow, in play, as the record does.
+    /// </summary>
+    public static void MakeRoom(string key, int bytes)
+    {
+        Buffer.ResetWrittenCount();
+        Buffer.GetSpan(bytes);
+        Application.Store.MakeRoomForText(key, bytes);
+    }
+
     /// <summary>Writes the JSON that <see cref="JsonHelper.ToJson"/> gives, as UTF-8 from a buffer that every write
     /// reuses, so that a save makes no string.</summary>
     public static void Write(string key, object value)

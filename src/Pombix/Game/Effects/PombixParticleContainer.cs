@@ -7,6 +7,10 @@ public sealed class PombixParticleContainer : ParticleContainer
 {
     private const int EffectsAhead = 2;
 
+    // A first game reaches about this level. The bursts above it are the largest, each several times the pixels of
+    // the one before, and are made when they first play.
+    private const int PreparedBurstLevels = 9;
+
     private readonly EffectPools dic = [];
     private readonly EffectPools _comboPools = [];
     private SceneObject pombixParticleContainerParent = null!;
@@ -19,6 +23,22 @@ public sealed class PombixParticleContainer : ParticleContainer
             AddPool(dic, row.Level, EffectTemplates.MergePath(row.Level));
         for (var combo = 1; combo <= EffectTemplates.ComboSteps; combo++)
             AddPool(_comboPools, combo, EffectTemplates.ComboPath(combo));
+    }
+
+    /// <summary>
+    /// Has the pictures of the bursts of the first levels made for the screen as it is drawn, in the frame that starts
+    /// a game: the first burst of each level would otherwise make them in play. A pool's prototype stands where the
+    /// bursts that it gives play, at their size.
+    /// </summary>
+    public void PreparePictures()
+    {
+        if (!isRun)
+            return;
+        foreach (var (level, pool) in dic)
+        {
+            if (level <= PreparedBurstLevels && pool.GetPrototype() is { } prototype)
+                Runtime.Current.PrepareDrawing(prototype.SceneObject);
+        }
     }
 
     public void AddParticleByPosAndLevel(Vector2 pos, int level) => Play(dic, level, pos);

@@ -62,7 +62,9 @@ public partial class Panel_MainGame : BaseWindow
         InitPipeline();
         ClosePausePanel();
         cloud.KeepPiecesAhead();
+        ParticleManager.Instance.UIPombixParticle.PreparePictures();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
+        SavedGame.MakeRoomForFullBoard();
 
         // What was built for this game, and what the windows before it left, would otherwise be collected in the frames
         // of play, in a pause of up to a few frames; the frame that starts a game is a long one already. The collector

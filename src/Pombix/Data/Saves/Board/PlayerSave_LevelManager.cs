@@ -9,7 +9,13 @@ public sealed class PlayerSave_LevelManager : UnitySingleton<PlayerSave_LevelMan
 
     public PlayerSave_LevelData data { get => _record.Value; set => _record.Value = value; }
 
+    // A full board's record, with room to spare: some 80 pieces of about 90 bytes each.
+    private const int LongestRecord = 16 * 1024;
+
     public void Save() => _record.Save();
+
+    /// <summary>Makes room for a full board's record, so that saving it as the board fills allocates nothing.</summary>
+    public void MakeRoomForFullBoard() => SavedJson.MakeRoom(Key, LongestRecord);
 
     public void SaveChallengeLevelData(int lastScore, int nowPombixLevel, int nextPombixLevel,
         List<FruitData> fruitDatas, DateTime lastGameStartTime, int lastGameMergeCount)

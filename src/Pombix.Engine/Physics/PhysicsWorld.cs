@@ -1,7 +1,7 @@
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using SolverVector = nkast.Aether.Physics2D.Common.Vector2;

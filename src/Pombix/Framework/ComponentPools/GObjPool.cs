@@ -65,13 +65,15 @@ public class GObjPool<T> where T : Component
         }
     }
 
-    /// <summary>Makes clones ahead, inactive, until the pool has made this many.</summary>
+    /// <summary>Makes clones ahead, inactive, until the pool has made this many, and tells those that build what they
+    /// need ahead (<see cref="IMadeAhead"/>).</summary>
     public void KeepAhead(int count)
     {
         while (made + kept.Count < count)
         {
             var obj = prototype.Clone(parent);
             obj.SceneObject.SetActive(false);
+            (obj as IMadeAhead)?.OnMadeAhead();
             kept.Push(obj);
         }
     }

@@ -8,25 +8,22 @@ internal sealed class Raster : IDisposable
 {
     private const int LargeArea = 200_000;
 
-    public Raster(Sprite sprite, int width, int height)
+    /// <summary>The sprite's pixels, drawn through <paramref name="holder"/>, an empty bitmap kept for it.</summary>
+    public unsafe Raster(Sprite sprite, int width, int height, SKBitmap holder)
     {
-        using var bitmap = sprite.Rasterize(width, height);
-        (Width, Height) = (width, height);
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-
-        // Blending is what costs on the CPU: leave out empty rows, and say so when nothing shows through.
-        var rows = height;
-        if (IsLarge && pixels.IndexOfAnyExcept(0u) is var first and >= 0)
+        // Drawn into memory of our own, which the collector never sees, and copied into the image.
+        var bytes = (nuint)width * (nuint)height * 4;
+        var memory = NativeMemory.Alloc(bytes);
+        try
         {
-            Top = first / width;
-            rows = pixels.LastIndexOfAnyExcept(0u) / width + 1 - Top;
-            pixels = pixels.Slice(Top * width, rows * width);
+            sprite.RasterizeInto(holder, (IntPtr)memory, width, height);
+            (Width, Height) = (width, height);
+            (Image, Top, Rows) = Keep(new Span<uint>(memory, width * height), width, height);
         }
-
-        var alpha = pixels.ContainsAnyExceptInRange(0xff000000, 0xffffffff) ? SKAlphaType.Premul : SKAlphaType.Opaque;
-        var format = new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha);
-        Image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(pixels));
-        Rows = rows;
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
     }
 
     /// <summary>The pixels of <paramref name="plain"/>, their colours multiplied by an opaque hue.</summary>
@@ -68,4 +65,21 @@ internal sealed class Raster : IDisposable
     public long LastUsed { get; set; }
 
     public void Dispose() => Image.Dispose();
+
+    /// <summary>The image of a picture's pixels, from its first row that shows anything to its last.</summary>
+    private static (SKImage Image, int Top, int Rows) Keep(Span<uint> pixels, int width, int height)
+    {
+        // Blending is what costs on the CPU: leave out empty rows, and say so when nothing shows through.
+        var (top, rows) = (0, height);
+        if (width * height >= LargeArea && pixels.IndexOfAnyExcept(0u) is var first and >= 0)
+        {
+            top = first / width;
+            rows = pixels.LastIndexOfAnyExcept(0u) / width + 1 - top;
+            pixels = pixels.Slice(top * width, rows * width);
+        }
+
+        var alpha = pixels.ContainsAnyExceptInRange(0xff000000, 0xffffffff) ? SKAlphaType.Premul : SKAlphaType.Opaque;
+        var format = new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha);
+        return (SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(pixels)), top, rows);
+    }
 }

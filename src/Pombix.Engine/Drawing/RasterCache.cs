@@ -12,6 +12,9 @@ internal sealed class RasterCache : IDisposable
     private const int PreparedRasters = 256;
 
     private readonly Dictionary<Key, Raster> _rasters = new(PreparedRasters);
+
+    // Empty but for the moment that it lends a new raster's pixels their frame.
+    private readonly SKBitmap _holder = new();
     private long _pixels;
     private long _pass;
 
@@ -27,7 +30,7 @@ internal sealed class RasterCache : IDisposable
         var key = new Key(sprite, Side(pixelSize.X), Side(pixelSize.Y), default, default);
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height);
+            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height, _holder);
             _pixels += raster.Width * raster.Rows;
         }
 
@@ -97,6 +100,7 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in _rasters.Values)
             raster.Dispose();
         _rasters.Clear();
+        _holder.Dispose();
     }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);

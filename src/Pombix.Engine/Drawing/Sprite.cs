@@ -42,15 +42,37 @@ public sealed class Sprite
     /// <summary>Draws the picture, stretched, into a new bitmap.</summary>
     public SKBitmap Rasterize(int width, int height)
     {
-        _drawing ??= SKSvg.CreateFromSvg(_svg.ToString(SaveOptions.DisableFormatting));
         var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
-        if (_drawing.Picture is { } picture)
+        if (Drawing.Picture is { } picture)
             canvas.DrawPicture(picture);
         return bitmap;
     }
 
+    /// <summary>
+    /// Draws the picture as <see cref="Rasterize"/> does, into premultiplied BGRA pixels that the caller holds, rows of
+    /// four bytes a pixel one after another. <paramref name="holder"/> is an empty bitmap that lends them its frame: a
+    /// bitmap and a canvas of their own would be objects for the collector at every new size that a picture is shown
+    /// at, as pieces show theirs while they grow.
+    /// </summary>
+    internal void RasterizeInto(SKBitmap holder, IntPtr pixels, int width, int height)
+    {
+        var picture = Drawing.Picture;
+        if (!holder.InstallPixels(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels))
+            throw new InvalidOperationException($"No pixels of {width} by {height} for {Name}.");
+        try
+        {
+            NativeCanvas.DrawStretched(holder, picture, width / Size.X, height / Size.Y);
+        }
+        finally
+        {
+            holder.Reset();
+        }
+    }
+
     public override string ToString() => Name;
+
+    private SKSvg Drawing => _drawing ??= SKSvg.CreateFromSvg(_svg.ToString(SaveOptions.DisableFormatting));
 }

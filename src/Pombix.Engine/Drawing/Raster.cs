@@ -8,8 +8,11 @@ internal sealed class Raster : IDisposable
 {
     private const int LargeArea = 200_000;
 
-    /// <summary>The sprite's pixels, drawn through <paramref name="holder"/>, an empty bitmap kept for it.</summary>
-    public unsafe Raster(Sprite sprite, int width, int height, SKBitmap holder)
+    /// <summary>
+    /// The sprite's pixels, drawn through <paramref name="holder"/>, an empty bitmap, and copied through
+    /// <paramref name="copier"/>, an empty pixmap, both kept for it.
+    /// </summary>
+    public unsafe Raster(Sprite sprite, int width, int height, SKBitmap holder, SKPixmap copier)
     {
         // Drawn into memory of our own, which the collector never sees, and copied into the image.
         var bytes = (nuint)width * (nuint)height * 4;
@@ -18,7 +21,7 @@ internal sealed class Raster : IDisposable
         {
             sprite.RasterizeInto(holder, (IntPtr)memory, width, height);
             (Width, Height) = (width, height);
-            (Image, Top, Rows) = Keep(new Span<uint>(memory, width * height), width, height);
+            (Image, Top, Rows) = Keep(new Span<uint>(memory, width * height), width, height, copier);
         }
         finally
         {
@@ -67,7 +70,8 @@ internal sealed class Raster : IDisposable
     public void Dispose() => Image.Dispose();
 
     /// <summary>The image of a picture's pixels, from its first row that shows anything to its last.</summary>
-    private static (SKImage Image, int Top, int Rows) Keep(Span<uint> pixels, int width, int height)
+    private static unsafe (SKImage Image, int Top, int Rows) Keep(
+        Span<uint> pixels, int width, int height, SKPixmap copier)
     {
         // Blending is what costs on the CPU: leave out empty rows, and say so when nothing shows through.
         var (top, rows) = (0, height);
@@ -79,7 +83,18 @@ internal sealed class Raster : IDisposable
         }
 
         var alpha = pixels.ContainsAnyExceptInRange(0xff000000, 0xffffffff) ? SKAlphaType.Premul : SKAlphaType.Opaque;
-        var format = new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha);
-        return (SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(pixels)), top, rows);
+        // A copy from bare pixels would wrap them in a pixmap of its own.
+        fixed (uint* start = pixels)
+        {
+            copier.Reset(new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha), (IntPtr)start, width * 4);
+            try
+            {
+                return (SKImage.FromPixelCopy(copier), top, rows);
+            }
+            finally
+            {
+                copier.Reset();
+            }
+        }
     }
 }

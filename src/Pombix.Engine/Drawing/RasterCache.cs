@@ -13,8 +13,9 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<Key, Raster> _rasters = new(PreparedRasters);
 
-    // Empty but for the moment that it lends a new raster's pixels their frame.
+    // Empty but for the moments that they lend a new raster's pixels their frame.
     private readonly SKBitmap _holder = new();
+    private readonly SKPixmap _copier = new();
     private long _pixels;
     private long _pass;
 
@@ -30,7 +31,7 @@ internal sealed class RasterCache : IDisposable
         var key = new Key(sprite, Side(pixelSize.X), Side(pixelSize.Y), default, default);
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height, _holder);
+            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height, _holder, _copier);
             _pixels += raster.Width * raster.Rows;
         }
 
@@ -101,6 +102,7 @@ internal sealed class RasterCache : IDisposable
             raster.Dispose();
         _rasters.Clear();
         _holder.Dispose();
+        _copier.Dispose();
     }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);

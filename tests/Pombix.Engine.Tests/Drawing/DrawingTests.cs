@@ -31,7 +31,8 @@ public sealed class DrawingTests
             """);
         using var drawn = ring.Rasterize(width, height);
         using var holder = new SKBitmap();
-        using var raster = new Raster(ring, width, height, holder);
+        using var copier = new SKPixmap();
+        using var raster = new Raster(ring, width, height, holder, copier);
 
         using var kept = new SKBitmap(width, raster.Rows, SKColorType.Bgra8888, raster.Image.AlphaType);
         Assert.True(raster.Image.ReadPixels(kept.Info, kept.GetPixels()));

@@ -76,6 +76,9 @@ public class GObjPool<T> where T : Component
             (obj as IMadeAhead)?.OnMadeAhead();
             kept.Push(obj);
         }
+
+        pool.EnsureCapacity(count);
+        MakeRoom(count);
     }
 
     /// <summary>Forgets all objects and destroys the parent's children, except the first and the prototype.</summary>
@@ -97,6 +100,9 @@ public class GObjPool<T> where T : Component
 
     /// <summary>Runs on every return.</summary>
     protected virtual void Expand_RecycleObj(T v) { }
+
+    /// <summary>Makes room in what remembers the objects for this many of them.</summary>
+    private protected virtual void MakeRoom(int count) { }
 
     private protected virtual void Forget(T obj) { }
 

@@ -138,6 +138,14 @@ public partial class Pombix : Fruit, IMadeAhead
         _ => Pombix_big_PhysicMat ??= LoadMaterial("Material/Pombix_big")!,
     };
 
+    /// <summary>Loads the three materials, as the first piece of each kind would.</summary>
+    internal static void LoadMaterials()
+    {
+        MaterialOf(1);
+        MaterialOf(GameMediation.midLevel);
+        MaterialOf(GameMediation.bigLevel);
+    }
+
     /// <summary>Pops the piece up from nothing at a local position.</summary>
     public void CreateNewPombixByAni(int level, float x, float y, Action? callBack)
     {
@@ -168,6 +176,9 @@ public partial class Pombix : Fruit, IMadeAhead
         (_growIn ??= MakeGrowIn()).Kill();
         (_mergeMove ??= MakeMergeMove()).Kill();
         (sequence ??= MakePop()).Kill();
+
+        // And the place where its skin goes, as the first skin that comes would.
+        skinLoader.trans_LoadParent.MakeRoomForChildren(1);
     }
 
     public void Recycle()

@@ -9,23 +9,20 @@ internal sealed class Raster : IDisposable
     private const int LargeArea = 200_000;
 
     /// <summary>
-    /// The sprite's pixels, drawn through <paramref name="holder"/>, an empty bitmap, and copied through
-    /// <paramref name="copier"/>, an empty pixmap, both kept for it.
+    /// The sprite's pixels, drawn in <paramref name="holder"/>, an empty bitmap, and copied through
+    /// <paramref name="copier"/>, an empty pixmap, both kept for it and left empty again.
     /// </summary>
-    public unsafe Raster(Sprite sprite, int width, int height, SKBitmap holder, SKPixmap copier)
+    public Raster(Sprite sprite, int width, int height, SKBitmap holder, SKPixmap copier)
     {
-        // Drawn into memory of our own, which the collector never sees, and copied into the image.
-        var bytes = (nuint)width * (nuint)height * 4;
-        var memory = NativeMemory.Alloc(bytes);
         try
         {
-            sprite.RasterizeInto(holder, (IntPtr)memory, width, height);
+            sprite.RasterizeInto(holder, width, height);
             (Width, Height) = (width, height);
-            (Image, Top, Rows) = Keep(new Span<uint>(memory, width * height), width, height, copier);
+            (Image, Top, Rows) = Keep(MemoryMarshal.Cast<byte, uint>(holder.GetPixelSpan()), width, height, copier);
         }
         finally
         {
-            NativeMemory.Free(memory);
+            holder.Reset();
         }
     }
 

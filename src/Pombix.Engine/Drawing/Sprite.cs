@@ -52,24 +52,16 @@ public sealed class Sprite
     }
 
     /// <summary>
-    /// Draws the picture as <see cref="Rasterize"/> does, into premultiplied BGRA pixels that the caller holds, rows of
-    /// four bytes a pixel one after another. <paramref name="holder"/> is an empty bitmap that lends them its frame: a
-    /// bitmap and a canvas of their own would be objects for the collector at every new size that a picture is shown
-    /// at, as pieces show theirs while they grow.
+    /// Draws the picture as <see cref="Rasterize"/> does, into new pixels of <paramref name="holder"/>, an empty bitmap
+    /// that the caller keeps and resets when it has read them: a bitmap and a canvas of their own would be objects for
+    /// the collector at every new size that a picture is shown at, as pieces show theirs while they grow.
     /// </summary>
-    internal void RasterizeInto(SKBitmap holder, IntPtr pixels, int width, int height)
+    internal void RasterizeInto(SKBitmap holder, int width, int height)
     {
         var picture = Drawing.Picture;
-        if (!holder.InstallPixels(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels))
+        if (!holder.TryAllocPixels(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
             throw new InvalidOperationException($"No pixels of {width} by {height} for {Name}.");
-        try
-        {
-            NativeCanvas.DrawStretched(holder, picture, width / Size.X, height / Size.Y);
-        }
-        finally
-        {
-            holder.Reset();
-        }
+        NativeCanvas.DrawStretched(holder, picture, width / Size.X, height / Size.Y);
     }
 
     public override string ToString() => Name;

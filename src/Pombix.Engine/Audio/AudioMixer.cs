@@ -12,10 +12,17 @@ public sealed class AudioMixer
     /// <summary>The level up to which the sum passes unchanged.</summary>
     private const float Knee = 0.75f;
 
-    private readonly List<Playback> _playbacks = [];
+    private readonly List<Playback> _playbacks = new(MaxPlaybacks);
     private readonly Stack<Playback> _finished = new(MaxPlaybacks);
     private readonly Lock _lock = new();
     private long _tickets;
+
+    // All the playbacks that can sound at once are made with the mixer, so that the first effects of play make none.
+    public AudioMixer()
+    {
+        for (var i = 0; i < MaxPlaybacks; i++)
+            _finished.Push(new Playback());
+    }
 
     /// <summary>Fills the buffer with the next samples, left and right in turn, between -1 and 1.</summary>
     public void Mix(Span<float> buffer)

@@ -8,25 +8,22 @@ internal sealed class Raster : IDisposable
 {
     private const int LargeArea = 200_000;
 
-    public Raster(Sprite sprite, int width, int height)
+    /// <summary>
+    /// The sprite's pixels, drawn in <paramref name="holder"/>, an empty bitmap, and copied through
+    /// <paramref name="copier"/>, an empty pixmap, both kept for it and left empty again.
+    /// </summary>
+    public Raster(Sprite sprite, int width, int height, SKBitmap holder, SKPixmap copier)
     {
-        using var bitmap = sprite.Rasterize(width, height);
-        (Width, Height) = (width, height);
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-
-        // Blending is what costs on the CPU: leave out empty rows, and say so when nothing shows through.
-        var rows = height;
-        if (IsLarge && pixels.IndexOfAnyExcept(0u) is var first and >= 0)
+        try
         {
-            Top = first / width;
-            rows = pixels.LastIndexOfAnyExcept(0u) / width + 1 - Top;
-            pixels = pixels.Slice(Top * width, rows * width);
+            sprite.RasterizeInto(holder, width, height);
+            (Width, Height) = (width, height);
+            (Image, Top, Rows) = Keep(MemoryMarshal.Cast<byte, uint>(holder.GetPixelSpan()), width, height, copier);
         }
-
-        var alpha = pixels.ContainsAnyExceptInRange(0xff000000, 0xffffffff) ? SKAlphaType.Premul : SKAlphaType.Opaque;
-        var format = new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha);
-        Image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(pixels));
-        Rows = rows;
+        finally
+        {
+            holder.Reset();
+        }
     }
 
     /// <summary>The pixels of <paramref name="plain"/>, their colours multiplied by an opaque hue.</summary>
@@ -68,4 +65,33 @@ internal sealed class Raster : IDisposable
     public long LastUsed { get; set; }
 
     public void Dispose() => Image.Dispose();
+
+    /// <summary>The image of a picture's pixels, from its first row that shows anything to its last.</summary>
+    private static unsafe (SKImage Image, int Top, int Rows) Keep(
+        Span<uint> pixels, int width, int height, SKPixmap copier)
+    {
+        // Blending is what costs on the CPU: leave out empty rows, and say so when nothing shows through.
+        var (top, rows) = (0, height);
+        if (width * height >= LargeArea && pixels.IndexOfAnyExcept(0u) is var first and >= 0)
+        {
+            top = first / width;
+            rows = pixels.LastIndexOfAnyExcept(0u) / width + 1 - top;
+            pixels = pixels.Slice(top * width, rows * width);
+        }
+
+        var alpha = pixels.ContainsAnyExceptInRange(0xff000000, 0xffffffff) ? SKAlphaType.Premul : SKAlphaType.Opaque;
+        // A copy from bare pixels would wrap them in a pixmap of its own.
+        fixed (uint* start = pixels)
+        {
+            copier.Reset(new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha), (IntPtr)start, width * 4);
+            try
+            {
+                return (SKImage.FromPixelCopy(copier), top, rows);
+            }
+            finally
+            {
+                copier.Reset();
+            }
+        }
+    }
 }

@@ -12,6 +12,10 @@ internal sealed class RasterCache : IDisposable
     private const int PreparedRasters = 256;
 
     private readonly Dictionary<Key, Raster> _rasters = new(PreparedRasters);
+
+    // Empty but for the moments that they lend a new raster's pixels their frame.
+    private readonly SKBitmap _holder = new();
+    private readonly SKPixmap _copier = new();
     private long _pixels;
     private long _pass;
 
@@ -27,7 +31,7 @@ internal sealed class RasterCache : IDisposable
         var key = new Key(sprite, Side(pixelSize.X), Side(pixelSize.Y), default, default);
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height);
+            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height, _holder, _copier);
             _pixels += raster.Width * raster.Rows;
         }
 
@@ -97,6 +101,8 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in _rasters.Values)
             raster.Dispose();
         _rasters.Clear();
+        _holder.Dispose();
+        _copier.Dispose();
     }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);

@@ -42,15 +42,29 @@ public sealed class Sprite
     /// <summary>Draws the picture, stretched, into a new bitmap.</summary>
     public SKBitmap Rasterize(int width, int height)
     {
-        _drawing ??= SKSvg.CreateFromSvg(_svg.ToString(SaveOptions.DisableFormatting));
         var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
-        if (_drawing.Picture is { } picture)
+        if (Drawing.Picture is { } picture)
             canvas.DrawPicture(picture);
         return bitmap;
     }
 
+    /// <summary>
+    /// Draws the picture as <see cref="Rasterize"/> does, into new pixels of <paramref name="holder"/>, an empty bitmap
+    /// that the caller keeps and resets when it has read them: a bitmap and a canvas of their own would be objects for
+    /// the collector at every new size that a picture is shown at, as pieces show theirs while they grow.
+    /// </summary>
+    internal void RasterizeInto(SKBitmap holder, int width, int height)
+    {
+        var picture = Drawing.Picture;
+        if (!holder.TryAllocPixels(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
+            throw new InvalidOperationException($"No pixels of {width} by {height} for {Name}.");
+        NativeCanvas.DrawStretched(holder, picture, width / Size.X, height / Size.Y);
+    }
+
     public override string ToString() => Name;
+
+    private SKSvg Drawing => _drawing ??= SKSvg.CreateFromSvg(_svg.ToString(SaveOptions.DisableFormatting));
 }

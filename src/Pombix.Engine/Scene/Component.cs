@@ -5,6 +5,9 @@ namespace Pombix.Engine;
 /// <summary>A scene object's behaviour. The engine calls its hooks, and an exception ends only that call.</summary>
 public abstract class Component : IDestroyable
 {
+    // One for both callers, made with the type: a lambda of each would be made at its first call, perhaps in play.
+    private static readonly Predicate<Routine> HasEnded = static routine => routine.IsDone;
+
     private bool _enabled = true;
     private bool _created;
     private List<Routine>? _routines;
@@ -55,6 +58,8 @@ public abstract class Component : IDestroyable
         if (ended is not { IsDone: true, IsListed: false })
             return StartRoutine(steps);
 
+        // The list lets go of ended routines only when one starts, and this one would otherwise be listed twice.
+        _routines?.RemoveAll(HasEnded);
         ended.Restart(steps);
         return Start(ended);
     }
@@ -69,7 +74,7 @@ public abstract class Component : IDestroyable
         }
 
         _routines ??= [];
-        _routines.RemoveAll(static other => other.IsDone);
+        _routines.RemoveAll(HasEnded);
         _routines.Add(routine);
         Runtime.Current.Scheduler.Start(routine);
         return routine;

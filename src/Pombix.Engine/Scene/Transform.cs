@@ -183,6 +183,10 @@ public sealed class Transform : IDestroyable
 
     public void BringToFront() => SiblingIndex = int.MaxValue;
 
+    /// <summary>Makes room for this many children, so that a parent filled later, as in play, allocates nothing.
+    /// </summary>
+    public void MakeRoomForChildren(int count) => _children.EnsureCapacity(count);
+
     public void SendToBack() => SiblingIndex = 0;
 
     /// <summary>The descendant at a path of child names parted by slashes, active or not.</summary>

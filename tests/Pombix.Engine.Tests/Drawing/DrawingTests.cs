@@ -14,6 +14,34 @@ public sealed class DrawingTests
         </svg>
         """);
 
+    [Theory]
+    [InlineData(37, 53)]
+    [InlineData(700, 500)]
+    public void ARasterHoldsThePixelsThatACanvasOnABitmapDraws(int width, int height)
+    {
+        var ring = Sprite.FromSvg("ring", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="70" height="50">
+              <defs>
+                <radialGradient id="g">
+                  <stop offset="0" stop-color="#fc0"/><stop offset="1" stop-color="#30f" stop-opacity="0.4"/>
+                </radialGradient>
+              </defs>
+              <circle cx="35" cy="25" r="14" fill="url(#g)" stroke="#000" stroke-width="1.5"/>
+            </svg>
+            """);
+        using var drawn = ring.Rasterize(width, height);
+        using var holder = new SKBitmap();
+        using var copier = new SKPixmap();
+        using var raster = new Raster(ring, width, height, holder, copier);
+
+        using var kept = new SKBitmap(width, raster.Rows, SKColorType.Bgra8888, raster.Image.AlphaType);
+        Assert.True(raster.Image.ReadPixels(kept.Info, kept.GetPixels()));
+        var rowBytes = width * 4;
+        Assert.Equal(drawn.GetPixelSpan().Slice(raster.Top * rowBytes, raster.Rows * rowBytes), kept.GetPixelSpan());
+        Assert.Equal(raster.IsLarge, raster.Rows < height);
+        Assert.True(holder.IsEmpty);
+    }
+
     [Fact]
     public void CanvasesOverrideTreeOrderAndGroupsFade()
     {

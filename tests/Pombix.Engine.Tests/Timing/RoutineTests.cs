@@ -38,6 +38,28 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void ARoutineRestartedAfterEachEndRunsEveryTimeAndAllocatesNothing()
+    {
+        using var world = new TestWorld();
+        var owner = world.Root.SceneObject.Require<Canvas>();
+        var steps = new FrameAndDone();
+        Routine? routine = null;
+        var bytes = 0L;
+        for (var i = 0; i < 200; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            steps.Reset();
+            routine = owner.RestartRoutine(routine, steps);
+            if (i > 0)
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            world.Frames(2);
+        }
+
+        Assert.Equal(200, steps.Ends);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void DeactivationKillsRoutinesButNotTasks()
     {
         using var world = new TestWorld();
@@ -117,5 +139,25 @@ public sealed class RoutineTests
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
+    }
+
+    /// <summary>Waits a frame, then ends; it can be run again after a reset.</summary>
+    private sealed class FrameAndDone : IEnumerator
+    {
+        private bool _hasWaited;
+
+        public int Ends { get; private set; }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (!_hasWaited)
+                return _hasWaited = true;
+            Ends++;
+            return false;
+        }
+
+        public void Reset() => _hasWaited = false;
     }
 }

@@ -33,7 +33,7 @@ public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : 
         if (m_IdleList.Count == 0)
         {
             // A clone that died with its window would keep that window's whole tree in memory.
-            m_UsingList.RemoveAll(m_IsGone ??= lent => !Exists(lent));
+            m_UsingList.RemoveAll(IsGone);
             Grow(m_IncreaseCount);
         }
 
@@ -70,6 +70,17 @@ public abstract class LendingPool<T>(int increaseCount, int maxCount) where T : 
             onBeforePush?.Invoke(obj);
             Push(obj);
         }
+    }
+
+    private Predicate<T> IsGone => m_IsGone ??= lent => !Exists(lent);
+
+    /// <summary>Makes room for this many objects, idle or handed out, so that the pool's lists do not grow in play.
+    /// </summary>
+    protected void MakeRoom(int count)
+    {
+        m_IdleList.EnsureCapacity(count);
+        m_UsingList.EnsureCapacity(count);
+        _ = IsGone;
     }
 
     protected abstract T Create();

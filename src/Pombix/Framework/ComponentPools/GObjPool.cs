@@ -65,15 +65,20 @@ public class GObjPool<T> where T : Component
         }
     }
 
-    /// <summary>Makes clones ahead, inactive, until the pool has made this many.</summary>
+    /// <summary>Makes clones ahead, inactive, until the pool has made this many, and tells those that build what they
+    /// need ahead (<see cref="IMadeAhead"/>).</summary>
     public void KeepAhead(int count)
     {
         while (made + kept.Count < count)
         {
             var obj = prototype.Clone(parent);
             obj.SceneObject.SetActive(false);
+            (obj as IMadeAhead)?.OnMadeAhead();
             kept.Push(obj);
         }
+
+        pool.EnsureCapacity(count);
+        MakeRoom(count);
     }
 
     /// <summary>Forgets all objects and destroys the parent's children, except the first and the prototype.</summary>
@@ -95,6 +100,9 @@ public class GObjPool<T> where T : Component
 
     /// <summary>Runs on every return.</summary>
     protected virtual void Expand_RecycleObj(T v) { }
+
+    /// <summary>Makes room in what remembers the objects for this many of them.</summary>
+    private protected virtual void MakeRoom(int count) { }
 
     private protected virtual void Forget(T obj) { }
 

@@ -47,6 +47,8 @@ public class GObjPool_WithPopList<T>(Transform _parent, T _spawnObj, int num) : 
     /// <summary>The objects handed out, in that order. This is the pool's own, live list: only read it.</summary>
     public List<T> GetOutlist() => poplist;
 
+    private protected override void MakeRoom(int count) => poplist.EnsureCapacity(count);
+
     private protected override void Forget(T obj) => poplist.Remove(obj);
 
     private protected override void ForgetAll() => poplist.Clear();

@@ -36,6 +36,10 @@ public sealed class ObjectPool(
             clone.Get<IMadeAhead>()?.OnMadeAhead();
             m_Kept.Push(clone);
         }
+
+        // They all may come in, and lie idle together under the idle parent, beside the holder.
+        MakeRoom(count);
+        m_IdleParent.MakeRoomForChildren(count + 1);
     }
 
     /// <summary>Destroys the clones kept ahead.</summary>

@@ -7,6 +7,7 @@ public sealed partial class SoundManager : UnitySingleton<SoundManager>
 {
     private const string SoundOffKey = "UI_SoundOff";
     private const string MusicOffKey = "UI_BGM";
+    private const int SourcesForPlay = 16;
 
     private readonly Dictionary<string, AudioClip> m_AudioClipsDic = [];
     private readonly List<SoundPlayInfo> m_SoundPlayList = [];
@@ -52,6 +53,12 @@ public sealed partial class SoundManager : UnitySingleton<SoundManager>
     public void StopSound(string clipName) => m_SoundSource.Stop(info => info.clip?.Name == clipName);
 
     public void StopAllSound() => m_SoundSource.StopAll();
+
+    /// <summary>
+    /// Makes sources for as many effects as a game sounds at once (the pool grows to some 12 in long play), so that
+    /// play does not make them. A game's start calls it rather than the start of the program, which seldom needs them.
+    /// </summary>
+    public void KeepSourcesForPlay() => m_SoundSource.KeepAhead(SourcesForPlay);
 
     public SoundPlayer? CreateSoundPlayer(string name = "")
     {

@@ -17,6 +17,17 @@ public sealed class SoundSource
             AddSource();
     }
 
+    /// <summary>Makes idle sources until the pool has this many, so that effects sounding together in play find them.
+    /// </summary>
+    public void KeepAhead(int count)
+    {
+        while (m_AudioSourceIdleList.Count + m_AudioSourceUsingList.Count < count
+            && (m_MaxCount <= 0 || m_AudioSourceIdleList.Count + m_AudioSourceUsingList.Count < m_MaxCount))
+            AddSource();
+        m_AudioSourceIdleList.EnsureCapacity(count);
+        m_AudioSourceUsingList.EnsureCapacity(count);
+    }
+
     /// <summary>An active source; null when the limit is reached.</summary>
     public AudioSourceInfo? Take()
     {

@@ -88,6 +88,9 @@ public class Cloud : Component, IPombixCreater
     public void KeepPiecesAhead()
     {
         gObjPool.KeepAhead(PiecesAhead);
+        Pombix.LoadMaterials();
+        gameObjects_Temp.EnsureCapacity(PiecesAhead);
+        pombixs_Temp.EnsureCapacity(PiecesAhead);
         while (_spareRecords.Count < PiecesAhead)
             _spareRecords.Push(new FruitData());
         if (prefab_Pombix.isAutoLoadSkin)

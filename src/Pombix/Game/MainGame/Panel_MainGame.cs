@@ -62,6 +62,7 @@ public partial class Panel_MainGame : BaseWindow
         InitPipeline();
         ClosePausePanel();
         cloud.KeepPiecesAhead();
+        SoundManager.Instance.KeepSourcesForPlay();
         ParticleManager.Instance.UIPombixParticle.PreparePictures();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
         SavedGame.MakeRoomForFullBoard();

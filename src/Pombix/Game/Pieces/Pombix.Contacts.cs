@@ -76,7 +76,7 @@ public partial class Pombix : IContactListener
         other.Recycle();
         (_mergeOther, _mergePlace, _mergeFrom) = (other, place, null);
         if (_mergeMove is null)
-            _mergeMove = Tween.Value(Transform, 0, 1, MergeSeconds, Slide).OnComplete(FinishMerge);
+            _mergeMove = MakeMergeMove();
         else
             _mergeMove.Renew();
 
@@ -101,6 +101,8 @@ public partial class Pombix : IContactListener
     protected virtual void OnAfterMerge(Pombix other, Pombix? newPiece)
     {
     }
+
+    private Tween MakeMergeMove() => Tween.Value(Transform, 0, 1, MergeSeconds, Slide).OnComplete(FinishMerge);
 
     private static Pombix? PieceOf(Contact contact) =>
         contact.Other.SceneObject.Tag == PieceTag ? contact.Other.Get<Pombix>() : null;

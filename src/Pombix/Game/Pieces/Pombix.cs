@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>A piece: it is held, dropped, lands, and merges with a piece of its own level that it touches.</summary>
-public partial class Pombix : Fruit
+public partial class Pombix : Fruit, IMadeAhead
 {
     internal const string PieceTag = "px";
     internal const int ReportedContacts = 10;
@@ -138,6 +138,14 @@ public partial class Pombix : Fruit
         _ => Pombix_big_PhysicMat ??= LoadMaterial("Material/Pombix_big")!,
     };
 
+    /// <summary>Loads the three materials, as the first piece of each kind would.</summary>
+    internal static void LoadMaterials()
+    {
+        MaterialOf(1);
+        MaterialOf(GameMediation.midLevel);
+        MaterialOf(GameMediation.bigLevel);
+    }
+
     /// <summary>Pops the piece up from nothing at a local position.</summary>
     public void CreateNewPombixByAni(int level, float x, float y, Action? callBack)
     {
@@ -145,9 +153,7 @@ public partial class Pombix : Fruit
         SetPombix(level, isNew: false);
         rigibody.GravityScale = gravity;
         Transform.LocalScale = Vector2.Zero;
-        sequence ??= new Sequence(Transform)
-            .Append(Transform.TweenScale(pombix_Expand, pombix_Expand_Speed))
-            .Append(Transform.TweenScale(1, PopSettleSeconds));
+        sequence ??= MakePop();
         sequence.OnComplete(callBack).Restart();
     }
 
@@ -157,9 +163,22 @@ public partial class Pombix : Fruit
     {
         Transform.LocalScale = Vector2.Zero;
         if (_growIn is null)
-            _growIn = Transform.TweenScale(1, GrowInSeconds);
+            _growIn = MakeGrowIn();
         else
             _growIn.Renew();
+    }
+
+    // A piece that its board makes ahead of play makes its tweens then, stopped, so that its first drop, merge and pop
+    // make nothing for the collector. A tween reads its start values when it first moves, so these move as tweens made
+    // at that moment would, and they are renewed or restarted to the end of the tweens playing, where a new one goes.
+    void IMadeAhead.OnMadeAhead()
+    {
+        (_growIn ??= MakeGrowIn()).Kill();
+        (_mergeMove ??= MakeMergeMove()).Kill();
+        (sequence ??= MakePop()).Kill();
+
+        // And the place where its skin goes, as the first skin that comes would.
+        skinLoader.trans_LoadParent.MakeRoomForChildren(1);
     }
 
     public void Recycle()
@@ -195,6 +214,12 @@ public partial class Pombix : Fruit
         Transform.KillTweens();
         Transform.LocalScale = Vector2.One;
     }
+
+    private Tween MakeGrowIn() => Transform.TweenScale(1, GrowInSeconds);
+
+    private Sequence MakePop() => new Sequence(Transform)
+        .Append(Transform.TweenScale(pombix_Expand, pombix_Expand_Speed))
+        .Append(Transform.TweenScale(1, PopSettleSeconds));
 
     private static PhysicsMaterial? LoadMaterial(string path) => ResourceManager.Instance.Load<PhysicsMaterial>(path);
 

@@ -16,6 +16,23 @@ public static partial class VorelRankHelper
         return Read(text, (Parent_ServerPostScoreResult reply) => reply.Rank);
     }
 
+    /// <summary>
+    /// Does ahead what the first post of a score and the replies that follow it would do for the first time: makes the
+    /// key's holder, reads the key and works out what the replies hold. For the frame that starts a game.
+    /// </summary>
+    public static void PrepareToPost()
+    {
+        if (Outside.Current.KnownServer is not { Url: not "" } server)
+            return;
+
+        var keys = VorelRSAHelper.Instance;
+        if (server.PublicKey != "")
+            keys.publickey_str_2_requestai = server.PublicKey;
+        VorelRSAHelper.ReadAhead(keys.publickey_str_2_requestai);
+        JsonHelper.Prepare<Parent_ServerPostScoreResult>();
+        JsonHelper.Prepare<PersonalNeighborRankData>();
+    }
+
     /// <summary>Reads a list. The lists are the same in every country.</summary>
     public static async Task<ServerRankData?> GetRankData(RankRequestType requestType, string country)
     {

@@ -37,7 +37,12 @@ public static partial class VorelRankHelper
     }
 
     /// <summary>Reads a list. The lists are the same in every country.</summary>
-    public static async Task<ServerRankData?> GetRankData(RankRequestType requestType, string country)
+    public static async Task<ServerRankData?> GetRankData(RankRequestType requestType, string country) =>
+        await ReadListAsync(requestType).ConfigureAwait(false);
+
+    /// <summary>Reads a list, for a caller that awaits it once, at once and without the main thread's queue.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    internal static async ValueTask<ServerRankData?> ReadListAsync(RankRequestType requestType)
     {
         return requestType switch
         {

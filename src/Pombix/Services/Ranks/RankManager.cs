@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 /// <summary>The leaderboards as last read. A failed read clears its record, and its pages stay as they were.</summary>
@@ -82,21 +84,23 @@ public sealed class RankManager : UnitySingleton<RankManager>
         return true;
     }
 
-    private static async Task<T?> ReadAsync<T>(RankRequestType list) where T : ServerRankData =>
-        await VorelRankHelper.GetRankData(list, GlobalDataManager.Instance.Country) as T;
+    // Pooled, and awaited without the main thread's queue, as the requests under it are.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<T?> ReadAsync<T>(RankRequestType list) where T : ServerRankData =>
+        await VorelRankHelper.ReadListAsync(list).ConfigureAwait(false) as T;
 
     private async Task RefreshListsAsync(Action? callBack)
     {
         VorelDebug.Log("开始加载排行榜");
 
-        serverAllRankData_Daily = await ReadAsync<ServerAllRankData_Daily>(RankRequestType.DailyWithAllServer);
+        serverAllRankData_Daily = await ReadAsync<ServerAllRankData_Daily>(RankRequestType.DailyWithAllServer).ConfigureAwait(false);
         if (serverAllRankData_Daily is { } day)
         {
             rankData_Daily = new RankData(RankTitles.Daily, day.Rank);
             rankData_PXSpeed_Daily = new RankData(RankTitles.Daily, day.RankTime);
         }
 
-        serverAllRankData_Month = await ReadAsync<ServerAllRankData_Month>(RankRequestType.MonthWithAllServer);
+        serverAllRankData_Month = await ReadAsync<ServerAllRankData_Month>(RankRequestType.MonthWithAllServer).ConfigureAwait(false);
         if (serverAllRankData_Month is { } month)
         {
             rankData_Month = new RankData(RankTitles.Month, month.Rank);
@@ -104,14 +108,14 @@ public sealed class RankManager : UnitySingleton<RankManager>
         }
 
         serverAllRankData_HistoryBest =
-            await ReadAsync<ServerAllRankData_HistoryBest>(RankRequestType.HistoryBestWithAllServer);
+            await ReadAsync<ServerAllRankData_HistoryBest>(RankRequestType.HistoryBestWithAllServer).ConfigureAwait(false);
         if (serverAllRankData_HistoryBest is { } allTime)
         {
             rankData_HistoryBest = new RankData(RankTitles.AllTime, allTime.Rank);
             rankData_PXSpeed_HistoryBest = new RankData(RankTitles.AllTime, allTime.RankTime);
         }
 
-        serverAllRankData_Integral = await ReadAsync<ServerAllRankData_Integral>(RankRequestType.IntegralWithAllServer);
+        serverAllRankData_Integral = await ReadAsync<ServerAllRankData_Integral>(RankRequestType.IntegralWithAllServer).ConfigureAwait(false);
         if (serverAllRankData_Integral is { } points)
             rankData_Integral = new RankData(RankTitles.VictoryPoints, points.Rank);
 

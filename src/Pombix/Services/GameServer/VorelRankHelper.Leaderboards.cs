@@ -10,6 +10,9 @@ public static partial class VorelRankHelper
 
     private static readonly Dictionary<RankRequestType, (string Failed, string Read)> ListLogTexts = [];
 
+    // What the replies hold is worked out once a process: the options keep it.
+    private static bool _areRepliesPrepared;
+
     /// <summary>Posts the score of a single game and gives the player's places.</summary>
     public static async Task<ServerPostScoreResult?> PostRankDataWithResult(
         string userid, string? username, int score, string country)
@@ -32,8 +35,12 @@ public static partial class VorelRankHelper
         if (server.PublicKey != "")
             keys.publickey_str_2_requestai = server.PublicKey;
         VorelRSAHelper.ReadAhead(keys.publickey_str_2_requestai);
+        if (_areRepliesPrepared)
+            return;
+
         JsonHelper.Prepare<Parent_ServerPostScoreResult>();
         JsonHelper.Prepare<PersonalNeighborRankData>();
+        _areRepliesPrepared = true;
     }
 
     /// <summary>Reads a list. The lists are the same in every country.</summary>

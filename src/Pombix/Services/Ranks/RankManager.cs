@@ -93,14 +93,16 @@ public sealed class RankManager : UnitySingleton<RankManager>
     {
         VorelDebug.Log("开始加载排行榜");
 
-        serverAllRankData_Daily = await ReadAsync<ServerAllRankData_Daily>(RankRequestType.DailyWithAllServer).ConfigureAwait(false);
+        serverAllRankData_Daily =
+            await ReadAsync<ServerAllRankData_Daily>(RankRequestType.DailyWithAllServer).ConfigureAwait(false);
         if (serverAllRankData_Daily is { } day)
         {
             rankData_Daily = new RankData(RankTitles.Daily, day.Rank);
             rankData_PXSpeed_Daily = new RankData(RankTitles.Daily, day.RankTime);
         }
 
-        serverAllRankData_Month = await ReadAsync<ServerAllRankData_Month>(RankRequestType.MonthWithAllServer).ConfigureAwait(false);
+        serverAllRankData_Month =
+            await ReadAsync<ServerAllRankData_Month>(RankRequestType.MonthWithAllServer).ConfigureAwait(false);
         if (serverAllRankData_Month is { } month)
         {
             rankData_Month = new RankData(RankTitles.Month, month.Rank);
@@ -108,14 +110,16 @@ public sealed class RankManager : UnitySingleton<RankManager>
         }
 
         serverAllRankData_HistoryBest =
-            await ReadAsync<ServerAllRankData_HistoryBest>(RankRequestType.HistoryBestWithAllServer).ConfigureAwait(false);
+            await ReadAsync<ServerAllRankData_HistoryBest>(RankRequestType.HistoryBestWithAllServer)
+                .ConfigureAwait(false);
         if (serverAllRankData_HistoryBest is { } allTime)
         {
             rankData_HistoryBest = new RankData(RankTitles.AllTime, allTime.Rank);
             rankData_PXSpeed_HistoryBest = new RankData(RankTitles.AllTime, allTime.RankTime);
         }
 
-        serverAllRankData_Integral = await ReadAsync<ServerAllRankData_Integral>(RankRequestType.IntegralWithAllServer).ConfigureAwait(false);
+        serverAllRankData_Integral =
+            await ReadAsync<ServerAllRankData_Integral>(RankRequestType.IntegralWithAllServer).ConfigureAwait(false);
         if (serverAllRankData_Integral is { } points)
             rankData_Integral = new RankData(RankTitles.VictoryPoints, points.Rank);
 

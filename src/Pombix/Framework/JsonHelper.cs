@@ -43,6 +43,12 @@ public static class JsonHelper
             ? default
             : JsonSerializer.Deserialize<T>(text, Options);
 
+    /// <summary>
+    /// Works out now what reading <typeparamref name="T"/> needs to know of it and of every type that it holds, which
+    /// its first read would otherwise do.
+    /// </summary>
+    public static void Prepare<T>() => Prepare(typeof(T), []);
+
     /// <summary>False, with the file untouched, when there is no JSON to write.</summary>
     public static bool ToJsonFile(object? obj, string fullFilePath, JsonLib lib = JsonLib.ObjectMapper)
     {
@@ -51,6 +57,18 @@ public static class JsonHelper
 
         File.WriteAllText(fullFilePath, json);
         return true;
+    }
+
+    private static void Prepare(Type type, HashSet<Type> prepared)
+    {
+        if (!prepared.Add(type))
+            return;
+
+        var info = Options.GetTypeInfo(type);
+        if (info.ElementType is { } element)
+            Prepare(element, prepared);
+        foreach (var member in info.Properties)
+            Prepare(member.PropertyType, prepared);
     }
 
     public static T? ToObjectWithPath<T>(string jsonFilePath, JsonLib lib = JsonLib.ObjectMapper) =>

@@ -145,6 +145,25 @@ public sealed class RankScreenTests
         Assert.Empty(screen.GetAllPXFromPXCreater<Pombix>());
     }
 
+    [Fact]
+    public void APersonalPageFollowsThePlayersScoresAndName()
+    {
+        using var world = new RankWorld(ServerAddress.None);
+        var ranks = RankManager.Instance;
+        Scores.AddScore(40);
+        Assert.Equal(["Ann 40"], Page(ranks.GetRankData_Daily_Personal()));
+        Assert.Equal(["Ann 40"], Page(ranks.GetRankData_Daily_Personal()));
+
+        Scores.AddScore(60);
+        Assert.Equal(["Ann 60", "Ann 40"], Page(ranks.GetRankData_Daily_Personal()));
+        world.Become("Bo");
+        Assert.Equal(["Bo 60", "Bo 40"], Page(ranks.GetRankData_Daily_Personal()));
+        Assert.Equal("id-Bo", ranks.GetRankData_All_Personal().data[1].UserID);
+
+        static string[] Page(RankData page) =>
+            [.. Enumerable.Range(0, page.Count).Select(row => $"{page.data[row].Username} {page.scores[row]}")];
+    }
+
     [Theory]
     [InlineData(-1, "3 20 40", "all-time")]
     [InlineData(40, "3 20 40", "monthly")]

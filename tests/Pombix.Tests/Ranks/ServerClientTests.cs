@@ -100,6 +100,40 @@ public sealed class ServerClientTests
         Assert.Null(world.Await(PostRankDataWithResult(Me.UserID, "A", 1, "English")));
     }
 
+    [Fact]
+    public async Task RequestsInFlightTogetherEachGetTheirOwnReplyWhichIsDueUntilTheGameTakesItUp()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var world = new RankWorld(server.Address);
+        world.PostAs("Bob", 10);
+
+        // The second round goes out on what the first leaves, in another order.
+        foreach (var reversed in (bool[])[false, true])
+        {
+            var before = server.Bodies.Count;
+            Task<ServerRankData?> day, month;
+            Task<PersonalAllRankData?> own;
+            using (world.Runtime.Enter())
+            {
+                own = reversed ? GetUserRankData(Me.UserID) : null!;
+                (day, month) = (GetRankData(RankRequestType.DailyWithAllServer, "English"),
+                    GetRankData(RankRequestType.MonthWithAllServer, "English"));
+                own = reversed ? own : GetUserRankData(Me.UserID);
+            }
+
+            while (server.Bodies.Count < before + 3)
+                Thread.Sleep(1);
+            Thread.Sleep(200);
+            Assert.True(world.Runtime.IsReplyDue);
+            Assert.False(day.IsCompleted || month.IsCompleted || own.IsCompleted);
+
+            Assert.Equal("10", ((ServerAllRankData_Daily)world.Await(day)!).Rank![0].Day_Score);
+            Assert.Equal("10", ((ServerAllRankData_Month)world.Await(month)!).Rank![0].Month_Score);
+            Assert.NotNull(world.Await(own)?.Rank);
+            Assert.False(world.Runtime.IsReplyDue);
+        }
+    }
+
     [Theory]
     [InlineData(PvpPlayerRoomIdentity.Rand, true, 1, 0)]
     [InlineData(PvpPlayerRoomIdentity.Create, true, 0, 0)]

@@ -11,10 +11,12 @@ public partial class Panel_MainGame
     /// <summary>Refills the strip from the leaderboards as last read.</summary>
     public void RefreshRank() => rank?.ShowLeaderboards();
 
+    private static bool IsPlayerKnown =>
+        !(string.IsNullOrEmpty(Globals.UserID) && string.IsNullOrEmpty(Globals.UserName));
+
     /// <summary>The server keeps one score a day, so any but the best would change nothing.</summary>
     private static bool IsWorthPosting(int score) =>
-        !(string.IsNullOrEmpty(Globals.UserID) && string.IsNullOrEmpty(Globals.UserName))
-        && (SavedScores.rankData_Daily_Personal is not [var best, ..] || best == score.Digits());
+        IsPlayerKnown && (SavedScores.rankData_Daily_Personal is not [var best, ..] || best == score.Digits());
 
     /// <summary>Gives the list on which the player rose, if any.</summary>
     private static async Task<RankType_Time?> PostScoreAsync(int score)

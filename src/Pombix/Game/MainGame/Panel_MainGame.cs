@@ -66,6 +66,8 @@ public partial class Panel_MainGame : BaseWindow
         ParticleManager.Instance.UIPombixParticle.PreparePictures();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
         SavedGame.MakeRoomForFullBoard();
+        if (IsPlayerKnown)
+            VorelRankHelper.PrepareToPost();
 
         // What was built for this game, and what the windows before it left, would otherwise be collected in the frames
         // of play, in a pause of up to a few frames; the frame that starts a game is a long one already. The collector

@@ -41,6 +41,18 @@ internal sealed class RequestJson
         return this;
     }
 
+    /// <summary>Adds an object of one member, as <c>Add(key, new RequestJson().Add(member, value))</c> would.</summary>
+    public RequestJson Add(string key, string member, string value)
+    {
+        AddKey(key);
+        _json.Append('{');
+        Quote(member, _json);
+        _json.Append(':');
+        Quote(value, _json);
+        _json.Append('}');
+        return this;
+    }
+
     public override string ToString()
     {
         var members = _json.Length;

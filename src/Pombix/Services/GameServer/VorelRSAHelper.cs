@@ -23,6 +23,20 @@ public sealed class VorelRSAHelper : UnitySingleton<VorelRSAHelper>
             return Convert.ToBase64String(KeyOf(publicKey).Encrypt(plaintext, RSAEncryptionPadding.OaepSHA1));
     }
 
+    /// <summary>Reads the key now, for a post to come; one that cannot be read fails that post, as it would have.
+    /// </summary>
+    public static void ReadAhead(string publicKey)
+    {
+        try
+        {
+            lock (KeyLock)
+                KeyOf(publicKey);
+        }
+        catch (CryptographicException)
+        {
+        }
+    }
+
     protected override void OnInit() =>
         publickey_str_2_requestai = Resources.Load<TextAsset>("RSAKey/public_key.xml")?.Text ?? "";
 

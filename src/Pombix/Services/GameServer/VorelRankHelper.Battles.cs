@@ -13,7 +13,7 @@ public static partial class VorelRankHelper
     public static async Task<string?> RequestRoomGUID(string userid, string? username, string roomID)
     {
         var body = From(userid, username).Add("PvpState", FindRoom).Add("RoomID", roomID);
-        var text = await SendAsync(vorelRoomURL, body, seal: "", "请求房间号GUID", "开始请求房间号GUID");
+        var text = await SendAsync(vorelRoomURL, body, seal: "", "请求房间号GUID", "开始请求房间号GUID").ConfigureAwait(false);
         return ReadRoom(text, "GUID", "请求房间号返回值GUID:");
     }
 
@@ -21,7 +21,7 @@ public static partial class VorelRankHelper
     public static async Task<string?> RequestRoomID(string userid, string? username, string roomGUID)
     {
         var body = From(userid, username).Add("PvpState", AssignRoomNumber).Add("GUID", roomGUID);
-        var text = await SendAsync(vorelRoomURL, body, seal: "", "请求房间号", "开始请求房间号");
+        var text = await SendAsync(vorelRoomURL, body, seal: "", "请求房间号", "开始请求房间号").ConfigureAwait(false);
         return ReadRoom(text, "RoomID", "请求房间号返回值:");
     }
 
@@ -29,7 +29,7 @@ public static partial class VorelRankHelper
     public static async Task<bool> KillRoomID(string userid, string roomid)
     {
         var body = new RequestJson().Add("UserID", userid).Add("RoomID", roomid);
-        return await SendAsync(vorelRoomURL, body, seal: "", "删除房间号") is not null;
+        return await SendAsync(vorelRoomURL, body, seal: "", "删除房间号").ConfigureAwait(false) is not null;
     }
 
     /// <summary>Records, for statistics, that matching began or ended.</summary>
@@ -55,7 +55,7 @@ public static partial class VorelRankHelper
     public static async Task<bool> PostPvpResultData(string userid, string? username, bool isWin, string country)
     {
         var body = From(userid, username).Add("Country", country).Add("PostID", BattleResultPost);
-        var text = await SendAsync(rankUrl, body, isWin ? ",i=1" : ",i=0", "请求发送天梯分数");
+        var text = await SendAsync(rankUrl, body, isWin ? ",i=1" : ",i=0", "请求发送天梯分数").ConfigureAwait(false);
         return Succeeded(text, $"天梯分数发送成功,isWin:{isWin}");
     }
 
@@ -64,7 +64,7 @@ public static partial class VorelRankHelper
     {
         var seconds = Invariant($"{time:#0.000}");
         var body = From(userid, username).Add("PostID", TitlePieceTimePost).Add("Country", country);
-        var text = await SendAsync(rankUrl, body, ",t=" + seconds, "请求发送合成时间");
+        var text = await SendAsync(rankUrl, body, ",t=" + seconds, "请求发送合成时间").ConfigureAwait(false);
         return Succeeded(text, "合成时间发送成功,time:" + seconds);
     }
 
@@ -118,7 +118,9 @@ public static partial class VorelRankHelper
     }
 
     private static async Task<bool> SendRecord(RequestJson body, SendVorelPvpRecordType type, string startLog) =>
-        Succeeded(await SendAsync(vorelRoomURL, body, seal: "", $"发送Pvp状态{type}", startLog), $"发送Pvp状态成功:{type}");
+        Succeeded(
+            await SendAsync(vorelRoomURL, body, seal: "", $"发送Pvp状态{type}", startLog).ConfigureAwait(false),
+            $"发送Pvp状态成功:{type}");
 
     private static string? ReadRoom(string? text, string key, string successLog) =>
         Read(text, (List<Dictionary<string, string>> rooms) => rooms.FirstOrDefault(), successLog)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -6,6 +8,11 @@ using static System.FormattableString;
 namespace Game;
 
 /// <summary>The client of the game server. Every failure is logged and gives null or false; none is retried.</summary>
+/// <remarks>
+/// The steps of a request keep the states of their awaits in pools, and are awaited without going back through the
+/// main thread's queue: each resumes on the main thread anyway, from the reply that it waits for, which the main
+/// thread takes up. Going through the queue again would put each step a frame later.
+/// </remarks>
 public static partial class VorelRankHelper
 {
     public const string rankUrl = "/qv-pombx2-user";
@@ -22,7 +29,8 @@ public static partial class VorelRankHelper
     private static string KyxUZIezpbksb => _server.PassPhrase;
 
     /// <summary>Posts a JSON body. A failed exchange is logged and returned like any other.</summary>
-    public static async Task<WebReply> HttpPost(string url, byte[] putData)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    public static async ValueTask<WebReply> HttpPost(string url, byte[] putData)
     {
         var reply = await Web.PostJsonAsync(url, putData);
         if (!reply.IsSuccess)
@@ -40,15 +48,17 @@ public static partial class VorelRankHelper
     public static string GetUniquedRequestId(string prestr)
     {
         // A desktop reports no device identifier, so a fresh one stands in.
-        deviceUniqueIdentifier = Guid.NewGuid().ToString();
-        var identity = GlobalDataManager.InstanceNotAutoCreate?.UserID ?? deviceUniqueIdentifier;
-        var key = Invariant($"{identity}_{GetCurrentTimestamp()}_{Guid.NewGuid()}_{++requestCount}");
+        var identity = GlobalDataManager.InstanceNotAutoCreate?.UserID
+            ?? (deviceUniqueIdentifier = Guid.NewGuid().ToString());
+        var key = string.Create(
+            CultureInfo.InvariantCulture, $"{identity}_{GetCurrentTimestamp()}_{Guid.NewGuid()}_{++requestCount}");
         return string.IsNullOrEmpty(prestr) ? key : $"{prestr}_{key}";
     }
 
     /// <summary>Sends one request and gives the reply's text, or null.</summary>
     /// <param name="seal">The end of the envelope's plaintext; null for a read, which carries no envelope.</param>
-    private static async Task<string?> SendAsync(
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<string?> SendAsync(
         string endpoint, RequestJson body, string? seal, string errorLog, string startLog = AddressLog)
     {
         _server = await Outside.Current.GetServerAsync();
@@ -59,7 +69,7 @@ public static partial class VorelRankHelper
 
         var json = body.ToString();
         VorelDebug.LogJoined("查看spellJson:", json);
-        var reply = await HttpPost(url, Encoding.UTF8.GetBytes(json));
+        var reply = await HttpPost(url, Encoding.UTF8.GetBytes(json)).ConfigureAwait(false);
         if (reply.IsSuccess)
             return reply.Text;
 
@@ -74,12 +84,12 @@ public static partial class VorelRankHelper
             keys.publickey_str_2_requestai = _server.PublicKey;
 
         var time = GetCurrentTimestamp();
-        var plaintext = Invariant(
+        var plaintext = string.Create(CultureInfo.InvariantCulture,
             $"key={KyxUZIezpbksb},time={time},requestkey={GetUniquedRequestId("")},vv={ProtocolVersion}{suffix}");
         try
         {
             var envelope = VorelRSAHelper.EncryptString(plaintext, keys.publickey_str_2_requestai);
-            body.Add("inputs", new RequestJson().Add("image2", envelope));
+            body.Add("inputs", "image2", envelope);
             return true;
         }
         catch (CryptographicException error)

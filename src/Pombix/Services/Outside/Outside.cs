@@ -27,6 +27,9 @@ public sealed class Outside
     /// <summary>Whether the machine is on a network. Cheap enough to ask every frame.</summary>
     public Func<bool> HasNetwork { get; init; } = () => true;
 
+    /// <summary>The server if it is known already, without waiting.</summary>
+    public ServerAddress? KnownServer => Server.IsCompletedSuccessfully ? Server.GetAwaiter().GetResult() : null;
+
     /// <summary>Waits until the server is known. Main thread only.</summary>
     /// <remarks>Once it is known, as for every request after the start, there is nothing to wait for.</remarks>
     public Task<ServerAddress> GetServerAsync() =>

@@ -42,9 +42,16 @@ public sealed partial class Rank_DragModel : Component, IDragHandler
     {
         var ranks = RankManager.Instance;
         CleanData();
-        AddData(new RankData(RankTitles.Daily, ranks.GetServerAllRankData_Daily().Record?.Rank));
-        AddData(new RankData(RankTitles.Month, ranks.GetServerAllRankData_Month().Record?.Rank));
-        AddData(new RankData(RankTitles.AllTime, ranks.GetServerAllRankData_HistoryBest().Record?.Rank));
+        // The pages made when each list was read, or an empty one where its last read failed.
+        var (day, month, allTime) = (ranks.GetServerAllRankData_Daily(), ranks.GetServerAllRankData_Month(),
+            ranks.GetServerAllRankData_HistoryBest());
+        AddData(day is (not null, { } dayScores, _) ? dayScores : new RankData(RankTitles.Daily, day.Record?.Rank));
+        AddData(month is (not null, { } monthScores, _)
+            ? monthScores
+            : new RankData(RankTitles.Month, month.Record?.Rank));
+        AddData(allTime is (not null, { } allTimeScores, _)
+            ? allTimeScores
+            : new RankData(RankTitles.AllTime, allTime.Record?.Rank));
         AddData(ranks.GetRankData_Daily_Personal());
         AddData(ranks.GetRankData_Month_Personal());
         AddData(ranks.GetRankData_All_Personal());

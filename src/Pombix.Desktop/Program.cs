@@ -14,7 +14,6 @@ try
     CodeProfile.Start(profile.Folder);
     Sprites.StartWarmUp();
     TemplateWarmUp.Start();
-    Runtime.PrepareAhead();
 
     using var quit = new QuitSignals();
     SdlDesktop.Connect();

@@ -20,12 +20,6 @@ public sealed class Runtime : IDisposable
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
 
-    /// <summary>
-    /// Starts making, on a thread of its own, what the next runtime would make as it is built, exactly as it would
-    /// make it: for a process that has other work to do first. The runtime takes it when it first needs it.
-    /// </summary>
-    public static void PrepareAhead() => PhysicsWorld.GrowAhead();
-
     /// <summary>The runtime behind <see cref="Time"/>, <see cref="Resources"/> and the other static classes.</summary>
     public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
 

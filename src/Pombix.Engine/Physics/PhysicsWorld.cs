@@ -33,61 +33,18 @@ internal sealed class PhysicsWorld
 
     private static readonly Vector2 Gravity = new(0, -9.81f);
 
-    private static Thread? _growing;
-    private static World? _grown;
-
+    private readonly World _world = NewSolverWorld();
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _colliders = [];
     private readonly List<Touch> _touches = [];
     private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = PositionIterations };
     private float _owedSeconds;
     private float _nudge = Hair;
-    private World? _world;
-
-    // The thread that grows this world, until it is first used.
-    private Thread? _grower;
 
     // Sweeping fast bodies makes garbage on every step; short steps and thick walls serve instead.
     static PhysicsWorld() => Settings.ContinuousPhysics = false;
 
-    /// <summary>Takes the world grown ahead, if one is growing, or grows one now.</summary>
-    public PhysicsWorld()
-    {
-        _grower = Interlocked.Exchange(ref _growing, null);
-        if (_grower is null)
-            Use(NewSolverWorld());
-    }
-
-    /// <summary>
-    /// The solver's world. One grown ahead is taken only here, on the runtime's thread, when it is first needed: until
-    /// then no other code sees it.
-    /// </summary>
-    private World World => _world ?? TakeGrown();
-
-    /// <summary>
-    /// Starts growing the next world on a thread of its own, for a process that does other work before it makes its
-    /// runtime and needs no physics for a while after. The world is the same as one grown where it is needed.
-    /// </summary>
-    internal static void GrowAhead()
-    {
-        if (_growing is not null)
-            return;
-
-        _growing = new Thread(Grow) { IsBackground = true, Name = "Physics world" };
-        _growing.Start();
-    }
-
-    private static void Grow()
-    {
-        try
-        {
-            _grown = NewSolverWorld();
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            // The runtime's thread then grows one itself, and reports what goes wrong.
-        }
-    }
+    public PhysicsWorld() => _world.ContactManager.BeginContact = OnBeginContact;
 
     /// <summary>
     /// A world of the solver that has grown what it keeps for <see cref="PreparedBodies"/> bodies and
@@ -122,13 +79,13 @@ internal sealed class PhysicsWorld
     public void Add(Body body)
     {
         _bodies.Add(body);
-        World.Add(body.Solver);
+        _world.Add(body.Solver);
     }
 
     public void Remove(Body body)
     {
         if (_bodies.Remove(body))
-            World.Remove(body.Solver);
+            _world.Remove(body.Solver);
     }
 
     public void Add(Collider collider) => _colliders.Add(collider);
@@ -180,7 +137,7 @@ internal sealed class PhysicsWorld
         foreach (var body in _bodies)
             body.ReadTransform();
         foreach (var collider in _colliders)
-            collider.ReadTransform(World);
+            collider.ReadTransform(_world);
     }
 
     private void Step()
@@ -193,9 +150,8 @@ internal sealed class PhysicsWorld
         }
 
         var first = _touches.Count;
-        var world = World;
-        world.Step(StepSeconds, ref _iterations);
-        world.ClearForces();
+        _world.Step(StepSeconds, ref _iterations);
+        _world.ClearForces();
         for (var i = first; i < _touches.Count; i++)
             BreakBalance(_touches[i]);
     }
@@ -211,19 +167,6 @@ internal sealed class PhysicsWorld
         var upper = a.Position.Y > b.Position.Y ? a : b;
         _nudge = -_nudge;
         upper.Position += new Vector2(_nudge, 0).ToSolver();
-    }
-
-    private World TakeGrown()
-    {
-        _grower!.Join();
-        _grower = null;
-        return Use(Interlocked.Exchange(ref _grown, null) ?? NewSolverWorld());
-    }
-
-    private World Use(World world)
-    {
-        world.ContactManager.BeginContact = OnBeginContact;
-        return _world = world;
     }
 
     private bool OnBeginContact(SolverContact contact)

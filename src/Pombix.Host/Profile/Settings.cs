@@ -13,12 +13,10 @@ public sealed record Settings : DeploymentSettings
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    // The options of SettingsJson, read by reflection: only for a faulty file, whose report then names the kind that a
-    // value should have had.
-    private static readonly Lazy<JsonSerializerOptions> Reflected = new(() => new(JsonSerializerDefaults.Web)
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         RespectNullableAnnotations = true,
-    });
+    };
 
     /// <summary>The file that ships beside the program.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "deployment.json");
@@ -56,22 +54,11 @@ public sealed record Settings : DeploymentSettings
     {
         var overrides = JsonNode.Parse(json, documentOptions: Lenient) as JsonObject
             ?? throw new JsonException("It must hold one JSON object.");
-        var merged = JsonSerializer.SerializeToNode(this, SettingsJson.Default.Settings)!.AsObject();
+        var merged = JsonSerializer.SerializeToNode(this, Format)!.AsObject();
         foreach (var (name, value) in overrides.Where(member => member.Value is not null))
             merged[name] = value!.DeepClone();
 
-        Settings settings;
-        try
-        {
-            settings = merged.Deserialize(SettingsJson.Default.Settings)!;
-        }
-        catch (JsonException)
-        {
-            // The contract made at build time takes the values as a constructor would, and a value of the wrong kind is
-            // then reported against the settings as a whole.
-            settings = merged.Deserialize<Settings>(Reflected.Value)!;
-        }
-
+        var settings = merged.Deserialize<Settings>(Format)!;
         if (settings.ServerUrl != "" && UrlOpener.Parse(settings.ServerUrl)?.Scheme is not ("http" or "https"))
             throw new JsonException("\"serverUrl\" must start with http:// or https://.");
         return settings;

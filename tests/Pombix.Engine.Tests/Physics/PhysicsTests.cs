@@ -178,27 +178,4 @@ public sealed class PhysicsTests
 
         Assert.Equal(Run(), Run());
     }
-
-    // A window grows the runtime's world on a thread of its own while it starts, and the runtime takes it when it
-    // first steps: the game must play out the same, contacts and all.
-    [Fact]
-    public void AWorldGrownAheadPlaysAsOneGrownWhereItIsNeeded()
-    {
-        static (Vector2[] Places, string[] Touched) Run(bool ahead)
-        {
-            if (ahead)
-                Runtime.PrepareAhead();
-            using var world = new TestWorld(seed: 7);
-            var board = new TestBoard(world);
-            board.Pour(30);
-            world.Seconds(3);
-            return ([.. board.Balls.Select(ball => ball.Place)], [.. board.Balls.SelectMany(ball => ball.Touched)]);
-        }
-
-        var (inPlace, ahead) = (Run(ahead: false), Run(ahead: true));
-
-        Assert.NotEmpty(inPlace.Touched);
-        Assert.Equal(inPlace.Places, ahead.Places);
-        Assert.Equal(inPlace.Touched, ahead.Touched);
-    }
 }

@@ -75,7 +75,6 @@ public static class Web
         private SynchronizationContext? _context;
         private WebReply? _reply;
         private ExceptionDispatchInfo? _failure;
-        private volatile bool _isTakenUp;
         private Action<object?>? _continuation;
         private object? _continuationState;
         private short _version;
@@ -102,8 +101,10 @@ public static class Web
 
         public ValueTaskSourceStatus GetStatus(short token)
         {
+            // Taken up only once the continuation's slot says so: a caller that saw it sooner could take the reply, and
+            // the exchange, while the pool thread still hands it over.
             Check(token);
-            return !_isTakenUp ? ValueTaskSourceStatus.Pending
+            return Volatile.Read(ref _continuation) != TakenUp ? ValueTaskSourceStatus.Pending
                 : _failure is null ? ValueTaskSourceStatus.Succeeded : ValueTaskSourceStatus.Faulted;
         }
 
@@ -119,11 +120,14 @@ public static class Web
         public WebReply GetResult(short token)
         {
             Check(token);
-            var (reply, failure) = (_reply, _failure);
-            (_url, _json, _context, _reply, _failure, _isTakenUp, _continuation, _continuationState) =
-                ("", [], null, null, null, false, null, null);
+            var (reply, failure, context) = (_reply, _failure, _context);
+            (_url, _json, _context, _reply, _failure, _continuation, _continuationState) =
+                ("", [], null, null, null, null, null);
             _version++;
-            Idle.Push(this);
+
+            // One taken up off the loop is not kept: the idle ones belong to the loop's thread.
+            if (context is not null)
+                Idle.Push(this);
             failure?.Throw();
             return reply!;
         }
@@ -148,7 +152,7 @@ public static class Web
         // Due until taken up here, as a reply counts as come only once its caller has it.
         private void TakeUp()
         {
-            (_isTakenUp, _isDueNow) = (true, false);
+            _isDueNow = false;
             if (Interlocked.Exchange(ref _continuation, TakenUp) is { } continuation)
                 continuation(_continuationState);
         }

@@ -14,9 +14,20 @@ public sealed class SimpleParticle : Component
             ?? Template.Of(() => template.Clone().Inactive().With(new SimpleParticle())).Require<SimpleParticle>()
         : null;
 
-    protected override void OnCreate()
+    private bool _listening;
+
+    /// <summary>Finds the emitter and listens for its end, once: when the effect is first active, or before.</summary>
+    internal void Listen()
     {
+        if (_listening)
+            return;
+
+        _listening = true;
         ps = Get<ParticleEmitter>();
-        ps?.Stopped += () => callBack?.Invoke();
+        ps?.Stopped += OnStopped;
     }
+
+    protected override void OnCreate() => Listen();
+
+    private void OnStopped() => callBack?.Invoke();
 }

@@ -63,7 +63,7 @@ public partial class Panel_MainGame : BaseWindow
         ClosePausePanel();
         cloud.KeepPiecesAhead();
         SoundManager.Instance.KeepSourcesForPlay();
-        ParticleManager.Instance.UIPombixParticle.PreparePictures();
+        ParticleManager.Instance.UIPombixParticle.PrepareForPlay();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
         SavedGame.MakeRoomForFullBoard();
         if (IsPlayerKnown)

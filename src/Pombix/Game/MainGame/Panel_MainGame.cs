@@ -64,6 +64,7 @@ public partial class Panel_MainGame : BaseWindow
         cloud.KeepPiecesAhead();
         SoundManager.Instance.KeepSourcesForPlay();
         ParticleManager.Instance.UIPombixParticle.PrepareForPlay();
+        combo.PreparePictures();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
         SavedGame.MakeRoomForFullBoard();
         if (IsPlayerKnown)

@@ -14,15 +14,12 @@ public sealed class SimpleParticle : Component
             ?? Template.Of(() => template.Clone().Inactive().With(new SimpleParticle())).Require<SimpleParticle>()
         : null;
 
-    private bool _listening;
-
     /// <summary>Finds the emitter and listens for its end, once: when the effect is first active, or before.</summary>
     internal void Listen()
     {
-        if (_listening)
+        if (ps is not null)
             return;
 
-        _listening = true;
         ps = Get<ParticleEmitter>();
         ps?.Stopped += OnStopped;
     }

@@ -45,6 +45,9 @@ public class GObjPool<T> where T : Component
         pool.Push(obj);
     }
 
+    /// <summary>Walks the idle objects, the next to go out first.</summary>
+    public Stack<T>.Enumerator GetIdle() => pool.GetEnumerator();
+
     public T? GetPrototype()
     {
         if (!prototype.IsDestroyed)

@@ -76,6 +76,12 @@ public sealed partial class Combo_PX : Component
         comboPool.RecycleOutlist();
     }
 
+    /// <summary>
+    /// Has the pictures of the rays and stars made for the screen as it is drawn, in the frame that starts a game: the
+    /// first combo would otherwise make them in play.
+    /// </summary>
+    public void PreparePictures() => Runtime.Current.PrepareDrawing(comboLight);
+
     /// <summary>Holds the countdown where it is.</summary>
     public void StopCombo() => watch.Stop();
 

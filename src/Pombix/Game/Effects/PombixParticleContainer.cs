@@ -28,9 +28,10 @@ public sealed class PombixParticleContainer : ParticleContainer
     /// <summary>
     /// Has the pictures of the bursts of the first levels made for the screen as it is drawn, in the frame that starts
     /// a game: the first burst of each level would otherwise make them in play. A pool's prototype stands where the
-    /// bursts that it gives play, at their size.
+    /// bursts that it gives play, at their size. The idle bursts and combo bursts get their way back to their pools
+    /// then too, which their first play would otherwise make.
     /// </summary>
-    public void PreparePictures()
+    public void PrepareForPlay()
     {
         if (!isRun)
             return;
@@ -38,7 +39,11 @@ public sealed class PombixParticleContainer : ParticleContainer
         {
             if (level <= PreparedBurstLevels && pool.GetPrototype() is { } prototype)
                 Runtime.Current.PrepareDrawing(prototype.SceneObject);
+            PrepareReturns(pool);
         }
+
+        foreach (var pool in _comboPools.Values)
+            PrepareReturns(pool);
     }
 
     public void AddParticleByPosAndLevel(Vector2 pos, int level) => Play(dic, level, pos);
@@ -69,6 +74,16 @@ public sealed class PombixParticleContainer : ParticleContainer
         var effect = pool.GetObj();
         effect.callBack ??= RecycleInto(pool, effect);
         effect.Transform.Position = position;
+    }
+
+    private static void PrepareReturns(GObjPool_WithPopList<SimpleParticle> pool)
+    {
+        for (var idle = pool.GetIdle(); idle.MoveNext();)
+        {
+            var effect = idle.Current;
+            effect.Listen();
+            effect.callBack ??= RecycleInto(pool, effect);
+        }
     }
 
     // Apart, so that what the callback holds is made only for an effect's first play, not on every call.

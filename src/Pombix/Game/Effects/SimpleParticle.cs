@@ -14,9 +14,17 @@ public sealed class SimpleParticle : Component
             ?? Template.Of(() => template.Clone().Inactive().With(new SimpleParticle())).Require<SimpleParticle>()
         : null;
 
-    protected override void OnCreate()
+    /// <summary>Finds the emitter and listens for its end, once: when the effect is first active, or before.</summary>
+    internal void Listen()
     {
+        if (ps is not null)
+            return;
+
         ps = Get<ParticleEmitter>();
-        ps?.Stopped += () => callBack?.Invoke();
+        ps?.Stopped += OnStopped;
     }
+
+    protected override void OnCreate() => Listen();
+
+    private void OnStopped() => callBack?.Invoke();
 }

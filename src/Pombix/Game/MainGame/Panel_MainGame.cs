@@ -63,7 +63,8 @@ public partial class Panel_MainGame : BaseWindow
         ClosePausePanel();
         cloud.KeepPiecesAhead();
         SoundManager.Instance.KeepSourcesForPlay();
-        ParticleManager.Instance.UIPombixParticle.PreparePictures();
+        ParticleManager.Instance.UIPombixParticle.PrepareForPlay();
+        combo.PreparePictures();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
         SavedGame.MakeRoomForFullBoard();
         if (IsPlayerKnown)

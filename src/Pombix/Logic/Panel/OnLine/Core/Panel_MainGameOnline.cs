@@ -15,6 +15,11 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     private const int LeaveNoticeSeconds = 3;
     private const int FramesBetweenNetworkChecks = 10;
 
+    // Three full boards in one world (the own, the opponent's mirror and the computer's hidden one) hold some 210
+    // bodies and 560 contacts at once, where a single game's world is made for one.
+    private const int BattleBodies = 256;
+    private const int BattleContacts = 768;
+
     public Combo_PX combo_Other = null!;
 
     private RawImage showRawImg = null!;
@@ -52,6 +57,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         PombixOnline.PxCount = Pombix_AI.PxCount = 0;
         PieceIds.MakeAhead();
         ClockText.MakeAhead();
+        Physics.MakeRoom(BattleBodies, BattleContacts);
         Network.ResetMergeTime();
         RefreshTimeOutLose();
         combo.ResetCombo();

@@ -6,7 +6,7 @@ public static class Delay
     public static Task Milliseconds(int milliseconds, CancellationToken cancel = default) =>
         For(Wait.Seconds(milliseconds / 1000f), cancel);
 
-    public static Task NextFrame() => For(null, CancellationToken.None);
+    public static NextFrame NextFrame() => default;
 
     /// <summary>Ends at once if the condition holds already.</summary>
     public static Task Until(Func<bool> condition, CancellationToken cancel = default) =>

@@ -40,27 +40,31 @@ public sealed class BezierParticleContainer : ParticleContainer
         }
 
         var aside = Vector3.Cross(new Vector3(end - start, 0), crossDir).AsVector2() * Bulge;
-        Fly([start, (start + end) / 2 + aside, end]).Forget();
+        Fly(pool, start, (start + end) / 2 + aside, end, walkTime, stopTime, onStop, onHide).Forget();
+    }
 
-        async Task Fly(List<Vector2> curve)
+    // Apart from the method that starts it, so that a flight captures nothing, and waits a frame without a task.
+    private static async Task Fly(
+        GObjPool_WithPopList<SimpleParticle> pool, Vector2 start, Vector2 middle, Vector2 end, float walkTime,
+        float stopTime, Action? onStop, Action? onHide)
+    {
+        var particle = pool.GetObj();
+        var began = Time.RealElapsed;
+        while (Time.RealElapsed - began is var elapsed && elapsed <= walkTime)
         {
-            var particle = pool.GetObj();
-            var began = Time.RealElapsed;
-            while (Time.RealElapsed - began is var elapsed && elapsed <= walkTime)
-            {
-                if (AppInit.IsDestroy)
-                    return;
+            if (AppInit.IsDestroy)
+                return;
 
-                var share = (float)elapsed / walkTime;
-                particle.Transform.Position = SimpleBezier.Beziers(curve, 2 * share / (share + 1));
-                await Delay.NextFrame();
-            }
-
-            Log.Guard(onStop);
-            await Delay.Milliseconds((int)(stopTime * 1000));
-            Log.Guard(onHide);
-            pool.RecycleObj(particle);
+            var share = (float)elapsed / walkTime;
+            particle.Transform.Position =
+                SimpleBezier.Beziers((ReadOnlySpan<Vector2>)[start, middle, end], 2 * share / (share + 1));
+            await Delay.NextFrame();
         }
+
+        Log.Guard(onStop);
+        await Delay.Milliseconds((int)(stopTime * 1000));
+        Log.Guard(onHide);
+        pool.RecycleObj(particle);
     }
 
     public void Recycle() => scoreParticlePool?.RecycleOutlist();

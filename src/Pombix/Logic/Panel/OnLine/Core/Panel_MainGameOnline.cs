@@ -20,6 +20,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     private const int BattleBodies = 256;
     private const int BattleContacts = 768;
 
+    // The score particles' trails draw more at once than any burst throws.
+    private const int BattleParticles = 256;
+
     public Combo_PX combo_Other = null!;
 
     private RawImage showRawImg = null!;
@@ -58,6 +61,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         PieceIds.MakeAhead();
         ClockText.MakeAhead();
         Physics.MakeRoom(BattleBodies, BattleContacts);
+        PXClassPoolManger.Instance.KeepAheadForBattle();
+        GFloatingText.MakeTextsAhead();
+        ParticleEmitter.MakeRoom(BattleParticles);
         Network.ResetMergeTime();
         RefreshTimeOutLose();
         combo.ResetCombo();

@@ -25,9 +25,9 @@ internal sealed class Scheduler
         return source.Task;
     }
 
-    /// <summary>Runs a continuation in the next frame, where a task's would resume, without a task.</summary>
-    public void Add(Action continuation) =>
-        _sleepers.Add(new Sleeper(new Deadline(null), CancellationToken.None, Source: null, continuation));
+    /// <summary>Runs a continuation once the wait has passed, where a task's would resume, without a task.</summary>
+    public void Add(Wait? wait, Action continuation) =>
+        _sleepers.Add(new Sleeper(new Deadline(wait), CancellationToken.None, Source: null, continuation));
 
     public void Step()
     {

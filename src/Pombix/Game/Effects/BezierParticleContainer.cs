@@ -9,6 +9,7 @@ public sealed class BezierParticleContainer : ParticleContainer
     private const float Bulge = 0.2f;
 
     private GObjPool_WithPopList<SimpleParticle>? scoreParticlePool;
+    private readonly Stack<Flight> flights = new(ParticlesAhead);
 
     public void InitSet(Transform parent)
     {
@@ -40,32 +41,81 @@ public sealed class BezierParticleContainer : ParticleContainer
         }
 
         var aside = Vector3.Cross(new Vector3(end - start, 0), crossDir).AsVector2() * Bulge;
-        Fly(pool, start, (start + end) / 2 + aside, end, walkTime, stopTime, onStop, onHide).Forget();
+        var flight = flights.TryPop(out var idle) ? idle : new Flight(flights);
+        flight.Start(pool, start, (start + end) / 2 + aside, end, walkTime, stopTime, onStop, onHide);
     }
 
-    // Apart from the method that starts it, so that a flight captures nothing, and waits a frame without a task.
-    private static async Task Fly(
-        GObjPool_WithPopList<SimpleParticle> pool, Vector2 start, Vector2 middle, Vector2 end, float walkTime,
-        float stopTime, Action? onStop, Action? onHide)
+    /// <summary>Makes the flights that a battle has under way at once, which are kept from then on.</summary>
+    public void KeepFlightsAhead()
     {
-        var particle = pool.GetObj();
-        var began = Time.RealElapsed;
-        while (Time.RealElapsed - began is var elapsed && elapsed <= walkTime)
-        {
-            if (AppInit.IsDestroy)
-                return;
-
-            var share = (float)elapsed / walkTime;
-            particle.Transform.Position =
-                SimpleBezier.Beziers((ReadOnlySpan<Vector2>)[start, middle, end], 2 * share / (share + 1));
-            await Delay.NextFrame();
-        }
-
-        Log.Guard(onStop);
-        await Delay.Milliseconds((int)(stopTime * 1000));
-        Log.Guard(onHide);
-        pool.RecycleObj(particle);
+        while (flights.Count < ParticlesAhead)
+            flights.Push(new Flight(flights));
     }
 
     public void Recycle() => scoreParticlePool?.RecycleOutlist();
+
+    /// <summary>
+    /// One particle's way along its curve, a frame at a time, and its lingering at the end: the steps that a task
+    /// awaiting the next frame and then the lingering would take, at the same places in the frame, kept for the next
+    /// flight so that flying makes nothing for the collector.
+    /// </summary>
+    private sealed class Flight
+    {
+        private readonly Stack<Flight> idle;
+        private readonly Action step;
+        private GObjPool_WithPopList<SimpleParticle> pool = null!;
+        private SimpleParticle particle = null!;
+        private Vector2 start, middle, end;
+        private double began;
+        private float walkTime;
+        private Action? onStop, onHide;
+        private bool isLingering;
+        private Wait? linger;
+        private int lingerMilliseconds = -1;
+
+        public Flight(Stack<Flight> idle) => (this.idle, step) = (idle, Step);
+
+        public void Start(
+            GObjPool_WithPopList<SimpleParticle> pool, Vector2 start, Vector2 middle, Vector2 end, float walkTime,
+            float stopTime, Action? onStop, Action? onHide)
+        {
+            (this.pool, this.start, this.middle, this.end) = (pool, start, middle, end);
+            (this.walkTime, this.onStop, this.onHide, isLingering) = (walkTime, onStop, onHide, false);
+            var milliseconds = (int)(stopTime * 1000);
+            if (milliseconds != lingerMilliseconds)
+                (linger, lingerMilliseconds) = (Wait.Seconds(milliseconds / 1000f), milliseconds);
+
+            particle = pool.GetObj();
+            began = Time.RealElapsed;
+            Log.Guard(this, static flight => flight.Step());
+        }
+
+        private void Step()
+        {
+            if (isLingering)
+            {
+                Log.Guard(onHide);
+                pool.RecycleObj(particle);
+                (particle, onStop, onHide) = (null!, null, null);
+                idle.Push(this);
+                return;
+            }
+
+            if (Time.RealElapsed - began is var elapsed && elapsed <= walkTime)
+            {
+                if (AppInit.IsDestroy)
+                    return;
+
+                var share = (float)elapsed / walkTime;
+                particle.Transform.Position =
+                    SimpleBezier.Beziers((ReadOnlySpan<Vector2>)[start, middle, end], 2 * share / (share + 1));
+                Delay.NextFrame().UnsafeOnCompleted(step);
+                return;
+            }
+
+            Log.Guard(onStop);
+            isLingering = true;
+            Delay.For(linger!).UnsafeOnCompleted(step);
+        }
+    }
 }

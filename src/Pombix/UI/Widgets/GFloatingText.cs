@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>A label that announces added seconds: it rises into its place, then on and out of sight.</summary>
-public sealed class GFloatingText : Component
+public sealed class GFloatingText : Component, IMadeAhead
 {
     private const float startScale = 0.8f;
 
@@ -40,6 +40,18 @@ public sealed class GFloatingText : Component
             floating = Float(text);
         else
             floating.Renew();
+    }
+
+    // A text made ahead of a battle measures itself, makes its sequence, stopped, and lays out a bonus, so that its
+    // first show makes nothing. It is measured where it will be shown, since a pool keeps a clone's local placement.
+    void IMadeAhead.OnMadeAhead()
+    {
+        if ((text ??= Measure()) is not { } label)
+            return;
+
+        (floating ??= Float(label)).Kill();
+        label.Text = TextOf(0);
+        label.MakeReady();
     }
 
     /// <summary>Makes the texts of the bonuses, so that showing one makes none.</summary>

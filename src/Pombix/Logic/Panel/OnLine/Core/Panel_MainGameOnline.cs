@@ -63,6 +63,8 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         Physics.MakeRoom(BattleBodies, BattleContacts);
         PXClassPoolManger.Instance.KeepAheadForBattle();
         GFloatingText.MakeTextsAhead();
+        VFXManager.Instance.KeepTextsAhead();
+        ParticleManager.Instance.UIBezierParticle.KeepFlightsAhead();
         ParticleEmitter.MakeRoom(BattleParticles);
         Network.ResetMergeTime();
         RefreshTimeOutLose();

@@ -73,7 +73,11 @@ public sealed class PombixImage : Component, IMadeAhead
 
     // A piece made ahead of a battle makes its pop then, stopped. It pops from nothing every time, where the kept
     // sequence reads its start, and goes to the end of the tweens playing, as a new one would.
-    void IMadeAhead.OnMadeAhead() => (pop ??= MakePop()).Kill();
+    void IMadeAhead.OnMadeAhead()
+    {
+        (pop ??= MakePop()).Kill();
+        skinLoader.AfterLoadCallBackG ??= Wear;
+    }
 
     public void SetSize() => skin?.SetSize(Transform.Width, Transform.Height);
 
@@ -86,7 +90,7 @@ public sealed class PombixImage : Component, IMadeAhead
     protected override void OnCreate()
     {
         (rigibody, collider) = (SceneObject.Require<Body>(), SceneObject.Require<CircleCollider>());
-        skinLoader.AfterLoadCallBackG = Wear;
+        skinLoader.AfterLoadCallBackG ??= Wear;
     }
 
     // A piece can merge again in the middle of its pop, which must not go on in its next life.

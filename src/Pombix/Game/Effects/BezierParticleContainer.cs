@@ -11,6 +11,9 @@ public sealed class BezierParticleContainer : ParticleContainer
     private GObjPool_WithPopList<SimpleParticle>? scoreParticlePool;
     private readonly Stack<Flight> flights = new(ParticlesAhead);
 
+    // The lingering of every flight of a length, by its milliseconds.
+    private readonly Dictionary<int, Wait> lingers = [];
+
     public void InitSet(Transform parent)
     {
         this.parent = parent;
@@ -42,14 +45,25 @@ public sealed class BezierParticleContainer : ParticleContainer
 
         var aside = Vector3.Cross(new Vector3(end - start, 0), crossDir).AsVector2() * Bulge;
         var flight = flights.TryPop(out var idle) ? idle : new Flight(flights);
-        flight.Start(pool, start, (start + end) / 2 + aside, end, walkTime, stopTime, onStop, onHide);
+        flight.Start(pool, start, (start + end) / 2 + aside, end, walkTime, Linger(stopTime), onStop, onHide);
     }
 
-    /// <summary>Makes the flights that a battle has under way at once, which are kept from then on.</summary>
-    public void KeepFlightsAhead()
+    /// <summary>Makes the flights that a battle has under way at once, and their waits, which are kept.</summary>
+    public void KeepFlightsAhead(params ReadOnlySpan<float> stopTimes)
     {
         while (flights.Count < ParticlesAhead)
             flights.Push(new Flight(flights));
+        foreach (var stopTime in stopTimes)
+            Linger(stopTime);
+    }
+
+    // A task would wait for whole milliseconds of game time.
+    private Wait Linger(float stopTime)
+    {
+        var milliseconds = (int)(stopTime * 1000);
+        if (!lingers.TryGetValue(milliseconds, out var wait))
+            lingers[milliseconds] = wait = Wait.Seconds(milliseconds / 1000f);
+        return wait;
     }
 
     public void Recycle() => scoreParticlePool?.RecycleOutlist();
@@ -70,20 +84,16 @@ public sealed class BezierParticleContainer : ParticleContainer
         private float walkTime;
         private Action? onStop, onHide;
         private bool isLingering;
-        private Wait? linger;
-        private int lingerMilliseconds = -1;
+        private Wait linger = null!;
 
         public Flight(Stack<Flight> idle) => (this.idle, step) = (idle, Step);
 
         public void Start(
             GObjPool_WithPopList<SimpleParticle> pool, Vector2 start, Vector2 middle, Vector2 end, float walkTime,
-            float stopTime, Action? onStop, Action? onHide)
+            Wait linger, Action? onStop, Action? onHide)
         {
-            (this.pool, this.start, this.middle, this.end) = (pool, start, middle, end);
+            (this.pool, this.start, this.middle, this.end, this.linger) = (pool, start, middle, end, linger);
             (this.walkTime, this.onStop, this.onHide, isLingering) = (walkTime, onStop, onHide, false);
-            var milliseconds = (int)(stopTime * 1000);
-            if (milliseconds != lingerMilliseconds)
-                (linger, lingerMilliseconds) = (Wait.Seconds(milliseconds / 1000f), milliseconds);
 
             particle = pool.GetObj();
             began = Time.RealElapsed;
@@ -115,7 +125,7 @@ public sealed class BezierParticleContainer : ParticleContainer
 
             Log.Guard(onStop);
             isLingering = true;
-            Delay.For(linger!).UnsafeOnCompleted(step);
+            Delay.For(linger).UnsafeOnCompleted(step);
         }
     }
 }

@@ -64,10 +64,14 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         PXClassPoolManger.Instance.KeepAheadForBattle();
         GFloatingText.MakeTextsAhead();
         VFXManager.Instance.KeepTextsAhead();
-        ParticleManager.Instance.UIBezierParticle.KeepFlightsAhead();
+        ParticleManager.Instance.UIBezierParticle.KeepFlightsAhead(OnlineTimeBar.OwnLinger, OnlineTimeBar.OtherLinger);
         ParticleEmitter.MakeRoom(BattleParticles);
         Network.ResetMergeTime();
         RefreshTimeOutLose();
+
+        // The warning's seconds are laid out while it is hidden, as its first showing would lay them out.
+        txt_TimeOutLose.Text = ((int)IdleWarningSeconds - 1).Digits();
+        txt_TimeOutLose.MakeReady();
         combo.ResetCombo();
         combo_Other.ResetCombo();
         pXEmoji.Refresh();

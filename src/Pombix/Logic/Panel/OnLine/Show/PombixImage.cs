@@ -124,6 +124,6 @@ public sealed class PombixImage : Component, IMadeAhead
     {
         var bar = UIManager.Instance.GetWindow<Panel_MainGameOnline>()?.OtherBar;
         if (PXPunMgr.Instance.ShowBoxPosToMainGamePos(Transform.Position) is (true, var start))
-            bar?.ReceiveFlight(start, Vector3.UnitZ, 0.4f, 1.5f);
+            bar?.ReceiveFlight(start, Vector3.UnitZ, 0.4f, OnlineTimeBar.OtherLinger);
     }
 }

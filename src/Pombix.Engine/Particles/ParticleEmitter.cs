@@ -12,7 +12,11 @@ public sealed class ParticleEmitter : Graphic
     private const int MaxParticles = 1000;
 
     private readonly List<Particle> _particles = [];
-    private readonly List<SpriteCopy> _copies = [];
+
+    // Emitters are drawn one at a time, so all of them on a thread share one list of copies: it grows once to the most
+    // particles that any of them draws, or throws at once, rather than each emitter's own as it first draws them.
+    [ThreadStatic]
+    private static List<SpriteCopy>? _copies;
     private bool _isEmitting;
     private float _time;
     private float _owed;
@@ -37,9 +41,15 @@ public sealed class ParticleEmitter : Graphic
             field = value;
             var room = Math.Clamp(value, 0, MaxParticles);
             _particles.EnsureCapacity(room);
-            _copies.EnsureCapacity(room);
+            (_copies ??= []).EnsureCapacity(room);
         }
     }
+
+    /// <summary>
+    /// Makes room for this many particles in the copies that emitters draw from, ahead of effects that throw more than
+    /// any that was built, as a trail does over its round.
+    /// </summary>
+    public static void MakeRoom(int particles) => (_copies ??= []).EnsureCapacity(Math.Min(particles, MaxParticles));
 
     /// <summary>Particles for each unit that the emitter travels while the round lasts: a trail.</summary>
     public float RatePerUnit { get; set; }
@@ -147,6 +157,7 @@ public sealed class ParticleEmitter : Graphic
 
         var shape = Shape;
         var restingSize = shape * Math.Max(Size.From, Size.To);
+        var copies = _copies ??= [];
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;
@@ -159,7 +170,7 @@ public sealed class ParticleEmitter : Graphic
             if (Sprite is not null)
             {
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
-                _copies.Add(new SpriteCopy(centre, half, sin, cos, color));
+                copies.Add(new SpriteCopy(centre, half, sin, cos, color));
                 continue;
             }
 
@@ -170,8 +181,8 @@ public sealed class ParticleEmitter : Graphic
         if (Sprite is null)
             return;
         painter.Canvas.SetMatrix(toPixels);
-        painter.DrawSprites(Sprite, restingSize, CollectionsMarshal.AsSpan(_copies));
-        _copies.Clear();
+        painter.DrawSprites(Sprite, restingSize, CollectionsMarshal.AsSpan(copies));
+        copies.Clear();
     }
 
     /// <summary>

@@ -9,4 +9,10 @@ public static class Physics
     /// </summary>
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, LayerMask layers) =>
         Runtime.Current.Physics.Raycast(origin, direction, layers);
+
+    /// <summary>
+    /// Makes room in the physics world for this many bodies and contacts at once, ahead of a scene that will hold
+    /// more than it has, so that filling it leaves nothing for the collector. It changes nothing in how it runs.
+    /// </summary>
+    public static void MakeRoom(int bodies, int contacts) => Runtime.Current.Physics.MakeRoom(bodies, contacts);
 }

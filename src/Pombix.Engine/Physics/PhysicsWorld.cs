@@ -40,6 +40,8 @@ internal sealed class PhysicsWorld
     private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = PositionIterations };
     private float _owedSeconds;
     private float _nudge = Hair;
+    private int _roomForBodies = PreparedBodies;
+    private int _roomForContacts = PreparedContacts;
 
     // Sweeping fast bodies makes garbage on every step; short steps and thick walls serve instead.
     static PhysicsWorld() => Settings.ContinuousPhysics = false;
@@ -50,15 +52,17 @@ internal sealed class PhysicsWorld
     /// A world of the solver that has grown what it keeps for <see cref="PreparedBodies"/> bodies and
     /// <see cref="PreparedContacts"/> contacts, and otherwise runs exactly as a new one does.
     /// </summary>
-    internal static World NewSolverWorld()
+    internal static World NewSolverWorld() => NewSolverWorld(PreparedBodies, PreparedContacts);
+
+    private static World NewSolverWorld(int preparedBodies, int preparedContacts)
     {
         var broadPhase = new RenewableBroadPhase();
         var world = new World(broadPhase) { Gravity = Gravity.ToSolver() };
 
         // Circles that all overlap touch in pairs, in one island; bodies without shapes fill the list of bodies.
-        var crowd = (int)MathF.Ceiling((1 + MathF.Sqrt(1 + 8 * PreparedContacts)) / 2);
-        var bodies = new List<SolverBody>(PreparedBodies);
-        for (var i = 0; i < PreparedBodies; i++)
+        var crowd = (int)MathF.Ceiling((1 + MathF.Sqrt(1 + 8 * preparedContacts)) / 2);
+        var bodies = new List<SolverBody>(preparedBodies);
+        for (var i = 0; i < preparedBodies; i++)
         {
             var body = new SolverBody { BodyType = i < crowd ? BodyType.Dynamic : BodyType.Static };
             body.Position = new SolverVector(i * 0.01f, 0);
@@ -74,6 +78,36 @@ internal sealed class PhysicsWorld
             world.Remove(body);
         broadPhase.Renew();
         return world;
+    }
+
+    /// <summary>
+    /// Grows what the solver keeps to hold this many bodies and contacts at once, for a scene that is about to hold
+    /// more of them than play has yet: a world made for them lends its stores, so that the steps that follow run
+    /// exactly as they would have, and leave nothing for the collector as the scene fills.
+    /// </summary>
+    public void MakeRoom(int bodies, int contacts)
+    {
+        if (bodies <= _roomForBodies && contacts <= _roomForContacts)
+            return;
+
+        (_roomForBodies, _roomForContacts) = (Math.Max(bodies, _roomForBodies), Math.Max(contacts, _roomForContacts));
+        MakeRoom(_world, _roomForBodies, _roomForContacts);
+        _bodies.EnsureCapacity(_roomForBodies);
+        _colliders.EnsureCapacity(_roomForBodies);
+
+        // Touches begin in the steps of one frame: a whole board can land on the floor at once.
+        _touches.EnsureCapacity(_roomForContacts / 2);
+    }
+
+    /// <summary>Grows what a world of the solver keeps, running or new, as if it had held this much once.</summary>
+    internal static void MakeRoom(World world, int bodies, int contacts)
+    {
+        if (world.IsLocked)
+            return;
+
+        SolverStores.Lend(NewSolverWorld(bodies, contacts), world, bodies, contacts);
+        if (world.ContactManager.BroadPhase is RenewableBroadPhase broadPhase)
+            broadPhase.MakeRoom(bodies);
     }
 
     public void Add(Body body)

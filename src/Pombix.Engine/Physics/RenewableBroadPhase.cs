@@ -31,6 +31,9 @@ internal sealed class RenewableBroadPhase : IBroadPhase
         MakeRoom(_inner, PreparedProxies);
     }
 
+    /// <summary>Grows the stores of the broad phase in use for this many shapes, as adding them would.</summary>
+    public void MakeRoom(int proxies) => MakeRoom(_inner, proxies);
+
     public void UpdatePairs(BroadphaseDelegate callback) => _inner.UpdatePairs(callback);
 
     public bool TestOverlap(int proxyIdA, int proxyIdB) => _inner.TestOverlap(proxyIdA, proxyIdB);
@@ -58,10 +61,11 @@ internal sealed class RenewableBroadPhase : IBroadPhase
     public void ShiftOrigin(SolverVector newOrigin) => _inner.ShiftOrigin(newOrigin);
 
     /// <summary>
-    /// Grows the stores of a new broad phase as adding shapes would: its tree's nodes, linked free in order of their
-    /// numbers as the tree links those that it adds, so that shapes get the numbers that they would have got; and the
-    /// lists of moved shapes and of pairs, which decide no numbers. The library offers no way to ask for room, so its
-    /// fields are reached by name; if they are not found, the broad phase is left to grow as it plays.
+    /// Grows the stores of a broad phase, new or in use, as adding shapes would: its tree's nodes, the new ones linked
+    /// free in order of their numbers after those free already, as the tree links those that it adds once none is
+    /// free, so that shapes get the numbers that they would have got; and the lists of moved shapes and of pairs,
+    /// which decide no numbers. The library offers no way to ask for room, so its fields are reached by name; if they
+    /// are not found, the broad phase is left to grow as it plays.
     /// </summary>
     private static void MakeRoom(DynamicTreeBroadPhase broadPhase, int proxies)
     {
@@ -70,10 +74,10 @@ internal sealed class RenewableBroadPhase : IBroadPhase
         var treeType = tree?.GetType();
         var nodesField = treeType?.GetField("_nodes", Private);
         var capacityField = treeType?.GetField("_nodeCapacity", Private);
+        var freeField = treeType?.GetField("_freeList", Private);
         if (phase is null || tree is null || treeType is null || nodesField?.GetValue(tree) is not Array nodes
-            || capacityField is null || treeType.GetField("_nodeCount", Private)?.GetValue(tree) is not 0
-            || treeType.GetField("_freeList", Private)?.GetValue(tree) is not 0
-            || capacityField.FieldType != typeof(int)
+            || capacityField?.GetValue(tree) is not int capacity || capacity != nodes.Length
+            || freeField?.GetValue(tree) is not int free
             || nodes.GetType().GetElementType() is not { IsValueType: true } nodeType
             || nodeType.GetField("Parent", AnyField) is not { FieldType: var nextType } next || nextType != typeof(int)
             || nodeType.GetField("Height", AnyField) is not { FieldType: var heightType } height
@@ -83,17 +87,36 @@ internal sealed class RenewableBroadPhase : IBroadPhase
         }
 
         // A tree of n leaves has 2n - 1 nodes.
-        var grown = Array.CreateInstance(nodeType, 2 * proxies);
-        for (var i = 0; i < grown.Length; i++)
+        if (capacity < 2 * proxies)
         {
-            var node = grown.GetValue(i)!;
-            next.SetValue(node, i + 1 < grown.Length ? i + 1 : NoNode);
-            height.SetValue(node, NoNode);
-            grown.SetValue(node, i);
+            var grown = Array.CreateInstance(nodeType, 2 * proxies);
+            Array.Copy(nodes, grown, capacity);
+            for (var i = capacity; i < grown.Length; i++)
+            {
+                var node = grown.GetValue(i)!;
+                next.SetValue(node, i + 1 < grown.Length ? i + 1 : NoNode);
+                height.SetValue(node, NoNode);
+                grown.SetValue(node, i);
+            }
+
+            if (free == NoNode)
+            {
+                freeField.SetValue(tree, capacity);
+            }
+            else
+            {
+                var last = free;
+                while (next.GetValue(grown.GetValue(last)) is int after && after != NoNode)
+                    last = after;
+                var node = grown.GetValue(last)!;
+                next.SetValue(node, capacity);
+                grown.SetValue(node, last);
+            }
+
+            nodesField.SetValue(tree, grown);
+            capacityField.SetValue(tree, grown.Length);
         }
 
-        nodesField.SetValue(tree, grown);
-        capacityField.SetValue(tree, grown.Length);
         foreach (var stack in new[] { "_queryStack", "_raycastStack" })
         {
             if (treeType.GetField(stack, Private)?.GetValue(tree) is Stack<int> kept)
@@ -111,7 +134,9 @@ internal sealed class RenewableBroadPhase : IBroadPhase
             && field.GetValue(broadPhase) is Array { Length: var old } && old < length
             && field.FieldType.GetElementType() is { } item)
         {
-            field.SetValue(broadPhase, Array.CreateInstance(item, length));
+            var widened = Array.CreateInstance(item, length);
+            Array.Copy((Array)field.GetValue(broadPhase)!, widened, old);
+            field.SetValue(broadPhase, widened);
             count.SetValue(broadPhase, length);
         }
     }

@@ -160,6 +160,21 @@ public class Label : Graphic, ILayoutElement
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Shapes and fits the text that the label holds and builds its picture, as its first drawing would, for a label
+    /// made ahead of play: a later text is shaped and fitted into what these keep.
+    /// </summary>
+    public void MakeReady()
+    {
+        var fit = Fit;
+        if (Shaped.Clusters.Length == 0)
+            return;
+        if (_picture is null)
+            _picture = new TextPicture(fit);
+        else if (!_picture.Shows(fit))
+            _picture.Remake(fit);
+    }
+
     protected override void OnDestroy() => _picture?.Dispose();
 
     /// <summary>

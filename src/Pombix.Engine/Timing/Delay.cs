@@ -6,7 +6,10 @@ public static class Delay
     public static Task Milliseconds(int milliseconds, CancellationToken cancel = default) =>
         For(Wait.Seconds(milliseconds / 1000f), cancel);
 
-    public static Task NextFrame() => For(null, CancellationToken.None);
+    public static Sleep NextFrame() => default;
+
+    /// <summary>A wait that a caller keeps, so that waiting makes nothing, as a routine's yield does.</summary>
+    public static Sleep For(Wait wait) => new(wait);
 
     /// <summary>Ends at once if the condition holds already.</summary>
     public static Task Until(Func<bool> condition, CancellationToken cancel = default) =>

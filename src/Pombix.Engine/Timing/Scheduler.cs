@@ -20,18 +20,27 @@ internal sealed class Scheduler
 
     public Task Add(Wait? wait, CancellationToken cancel)
     {
-        var sleeper = new Sleeper(new Deadline(wait), cancel, new TaskCompletionSource());
-        _sleepers.Add(sleeper);
-        return sleeper.Source.Task;
+        var source = new TaskCompletionSource();
+        _sleepers.Add(new Sleeper(new Deadline(wait), cancel, source, Continuation: null));
+        return source.Task;
     }
+
+    /// <summary>Runs a continuation once the wait has passed, where a task's would resume, without a task.</summary>
+    public void Add(Wait? wait, Action continuation) =>
+        _sleepers.Add(new Sleeper(new Deadline(wait), CancellationToken.None, Source: null, continuation));
 
     public void Step()
     {
         ResumeRoutines(endOfFrame: false);
 
         for (int i = 0, count = _sleepers.Count; i < count; i++)
-            _sleepers[i].TryWake();
-        _sleepers.RemoveAll(static sleeper => sleeper.Source.Task.IsCompleted);
+        {
+            // What the wake runs may add sleepers, after this one.
+            if (_sleepers[i].TryWake())
+                _sleepers[i] = _sleepers[i] with { Continuation = null };
+        }
+
+        _sleepers.RemoveAll(static sleeper => sleeper.IsDone);
 
         Context.RunPosted();
     }
@@ -54,10 +63,24 @@ internal sealed class Scheduler
         return true;
     }
 
-    private readonly record struct Sleeper(Deadline Deadline, CancellationToken Cancel, TaskCompletionSource Source)
+    /// <summary>A task to complete, or a continuation to run, once its deadline has passed.</summary>
+    private readonly record struct Sleeper(
+        Deadline Deadline, CancellationToken Cancel, TaskCompletionSource? Source, Action? Continuation)
     {
-        public void TryWake()
+        public bool IsDone => Source is { } source ? source.Task.IsCompleted : Continuation is null;
+
+        /// <summary>Returns true once it has run its continuation.</summary>
+        public bool TryWake()
         {
+            if (Source is null)
+            {
+                if (Continuation is null || !Deadline.HasPassed)
+                    return false;
+
+                Log.Guard(Continuation);
+                return true;
+            }
+
             try
             {
                 if (Cancel.IsCancellationRequested)
@@ -69,6 +92,8 @@ internal sealed class Scheduler
             {
                 Source.TrySetException(exception);
             }
+
+            return false;
         }
     }
 }

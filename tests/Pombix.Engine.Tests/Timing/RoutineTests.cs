@@ -59,6 +59,52 @@ public sealed class RoutineTests
         Assert.Equal(0, bytes);
     }
 
+    // A sleep stands for a task of the scheduler's: it must resume in the same frame and in the same place among them,
+    // or what a frame does would come in another order, and make nothing once the awaiting method is under way.
+    [Fact]
+    public void SleepsResumeWhereTasksWouldAndAllocateNothing()
+    {
+        using var world = new TestWorld();
+        var resumed = new List<string>();
+        var wait = Wait.Seconds(0.05f);
+        Slept("sleep", () => Delay.For(wait)).Forget();
+        Tasked("task", () => Delay.Milliseconds(50)).Forget();
+        Slept("next frame", Delay.NextFrame).Forget();
+        Slept("sleep again", () => Delay.For(wait)).Forget();
+        world.Seconds(0.1);
+
+        Assert.Equal(["next frame 1", "sleep 3", "task 3", "sleep again 3"], resumed);
+
+        var frames = 0;
+        CountFrames().Forget();
+        world.Frames(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(102, frames);
+
+        async Task Slept(string name, Func<Sleep> sleep)
+        {
+            await sleep();
+            resumed.Add($"{name} {Time.Frame}");
+        }
+
+        async Task Tasked(string name, Func<Task> task)
+        {
+            await task();
+            resumed.Add($"{name} {Time.Frame}");
+        }
+
+        async Task CountFrames()
+        {
+            while (frames < 1000)
+            {
+                await Delay.NextFrame();
+                frames++;
+            }
+        }
+    }
+
     [Fact]
     public void DeactivationKillsRoutinesButNotTasks()
     {

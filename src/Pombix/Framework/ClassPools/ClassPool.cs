@@ -6,5 +6,12 @@ public sealed class ClassPool<T>(int increaseCount, int maxCount) : LendingPool<
 {
     public void Clear() => RemoveAll();
 
+    /// <summary>Makes objects and room until the pool holds this many, idle or handed out.</summary>
+    public void KeepAhead(int count)
+    {
+        Alloc(count - Count);
+        MakeRoom(count);
+    }
+
     protected override T Create() => new();
 }

@@ -17,6 +17,9 @@ public class ClassPoolManager<T> where T : class, new()
             CreateNewPool(preInit: true, initCount);
     }
 
+    /// <summary>Makes objects and room until the pool holds this many, idle or handed out.</summary>
+    public void KeepAhead(int count) => (m_Pool ?? CreateNewPool(preInit: false, 0)).KeepAhead(count);
+
     public T TakeOut() => (m_Pool ?? CreateNewPool(preInit: false, 0)).Pop()!;
 
     public bool PutBack(T? obj) => m_Pool?.Push(obj) ?? false;

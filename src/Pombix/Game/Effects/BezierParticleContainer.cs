@@ -9,6 +9,10 @@ public sealed class BezierParticleContainer : ParticleContainer
     private const float Bulge = 0.2f;
 
     private GObjPool_WithPopList<SimpleParticle>? scoreParticlePool;
+    private readonly Stack<Flight> flights = new(ParticlesAhead);
+
+    // The lingering of every flight of a length, by its milliseconds.
+    private readonly Dictionary<int, Wait> lingers = [];
 
     public void InitSet(Transform parent)
     {
@@ -40,28 +44,88 @@ public sealed class BezierParticleContainer : ParticleContainer
         }
 
         var aside = Vector3.Cross(new Vector3(end - start, 0), crossDir).AsVector2() * Bulge;
-        Fly([start, (start + end) / 2 + aside, end]).Forget();
+        var flight = flights.TryPop(out var idle) ? idle : new Flight(flights);
+        flight.Start(pool, start, (start + end) / 2 + aside, end, walkTime, Linger(stopTime), onStop, onHide);
+    }
 
-        async Task Fly(List<Vector2> curve)
+    /// <summary>Makes the flights that a battle has under way at once, and their waits, which are kept.</summary>
+    public void KeepFlightsAhead(params ReadOnlySpan<float> stopTimes)
+    {
+        while (flights.Count < ParticlesAhead)
+            flights.Push(new Flight(flights));
+        foreach (var stopTime in stopTimes)
+            Linger(stopTime);
+    }
+
+    // A task would wait for whole milliseconds of game time.
+    private Wait Linger(float stopTime)
+    {
+        var milliseconds = (int)(stopTime * 1000);
+        if (!lingers.TryGetValue(milliseconds, out var wait))
+            lingers[milliseconds] = wait = Wait.Seconds(milliseconds / 1000f);
+        return wait;
+    }
+
+    public void Recycle() => scoreParticlePool?.RecycleOutlist();
+
+    /// <summary>
+    /// One particle's way along its curve, a frame at a time, and its lingering at the end: the steps that a task
+    /// awaiting the next frame and then the lingering would take, at the same places in the frame, kept for the next
+    /// flight so that flying makes nothing for the collector.
+    /// </summary>
+    private sealed class Flight
+    {
+        private readonly Stack<Flight> idle;
+        private readonly Action step;
+        private GObjPool_WithPopList<SimpleParticle> pool = null!;
+        private SimpleParticle particle = null!;
+        private Vector2 start, middle, end;
+        private double began;
+        private float walkTime;
+        private Action? onStop, onHide;
+        private bool isLingering;
+        private Wait linger = null!;
+
+        public Flight(Stack<Flight> idle) => (this.idle, step) = (idle, Step);
+
+        public void Start(
+            GObjPool_WithPopList<SimpleParticle> pool, Vector2 start, Vector2 middle, Vector2 end, float walkTime,
+            Wait linger, Action? onStop, Action? onHide)
         {
-            var particle = pool.GetObj();
-            var began = Time.RealElapsed;
-            while (Time.RealElapsed - began is var elapsed && elapsed <= walkTime)
+            (this.pool, this.start, this.middle, this.end, this.linger) = (pool, start, middle, end, linger);
+            (this.walkTime, this.onStop, this.onHide, isLingering) = (walkTime, onStop, onHide, false);
+
+            particle = pool.GetObj();
+            began = Time.RealElapsed;
+            Log.Guard(this, static flight => flight.Step());
+        }
+
+        private void Step()
+        {
+            if (isLingering)
+            {
+                Log.Guard(onHide);
+                pool.RecycleObj(particle);
+                (particle, onStop, onHide) = (null!, null, null);
+                idle.Push(this);
+                return;
+            }
+
+            if (Time.RealElapsed - began is var elapsed && elapsed <= walkTime)
             {
                 if (AppInit.IsDestroy)
                     return;
 
                 var share = (float)elapsed / walkTime;
-                particle.Transform.Position = SimpleBezier.Beziers(curve, 2 * share / (share + 1));
-                await Delay.NextFrame();
+                particle.Transform.Position =
+                    SimpleBezier.Beziers((ReadOnlySpan<Vector2>)[start, middle, end], 2 * share / (share + 1));
+                Delay.NextFrame().UnsafeOnCompleted(step);
+                return;
             }
 
             Log.Guard(onStop);
-            await Delay.Milliseconds((int)(stopTime * 1000));
-            Log.Guard(onHide);
-            pool.RecycleObj(particle);
+            isLingering = true;
+            Delay.For(linger).UnsafeOnCompleted(step);
         }
     }
-
-    public void Recycle() => scoreParticlePool?.RecycleOutlist();
 }

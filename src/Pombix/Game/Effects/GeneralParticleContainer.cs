@@ -43,9 +43,12 @@ public sealed class GeneralParticleContainer : ParticleContainer
         effect.Transform.SetParent(particleParent, keepWorld: false);
         effect.Transform.LocalPosition = Vector2.Zero;
         effect.Transform.LocalScale = dic[name].GetPrototype()!.Transform.LocalScale;
-        effect.callBack = () => RecycleParticle(name, effect);
+        effect.callBack ??= RecycleInto(name, effect);
         return effect;
     }
+
+    // Apart, as a lambda in the method would have its captures made on every call. An effect stays in its pool.
+    private Action RecycleInto(string name, SimpleParticle effect) => () => RecycleParticle(name, effect);
 
     public void RecycleParticle(string particleName, SimpleParticle simpleParticle) =>
         dic.GetValueOrDefault(particleName)?.RecycleObj(simpleParticle);

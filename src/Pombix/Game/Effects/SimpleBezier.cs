@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Game;
 
 /// <summary>A Bezier curve whose control points are objects of the scene.</summary>
@@ -13,9 +15,11 @@ public sealed class SimpleBezier : Component
 
     public static Vector2 Beziers(List<Transform> ps, float t) => Beziers(ps.ConvertAll(point => point.Position), t);
 
-    public static Vector2 Beziers(List<Vector2> ps, float t)
+    public static Vector2 Beziers(List<Vector2> ps, float t) => Beziers(CollectionsMarshal.AsSpan(ps), t);
+
+    public static Vector2 Beziers(ReadOnlySpan<Vector2> ps, float t)
     {
-        Span<Vector2> rest = stackalloc Vector2[ps.Count];
+        Span<Vector2> rest = stackalloc Vector2[ps.Length];
         ps.CopyTo(rest);
         for (var count = rest.Length - 1; count > 0; count--)
         {

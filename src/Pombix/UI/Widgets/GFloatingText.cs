@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>A label that announces added seconds: it rises into its place, then on and out of sight.</summary>
-public sealed class GFloatingText : Component
+public sealed class GFloatingText : Component, IMadeAhead
 {
     private const float startScale = 0.8f;
 
@@ -11,7 +11,11 @@ public sealed class GFloatingText : Component
     /// <summary>The seconds that going takes.</summary>
     public float time2 = 0.5f;
 
+    /// <summary>The texts of the bonuses that a battle can give, made when it starts.</summary>
+    private static readonly string?[] Texts = new string?[100];
+
     private Label? text;
+    private Sequence? floating;
     private Color startColor;
     private Vector2 startLocal;
     private float moveHigt;
@@ -26,18 +30,48 @@ public sealed class GFloatingText : Component
         }
 
         this.KillTweens();
-        text.Text = FormattableString.Invariant($"+{time}s");
+        text.Text = TextOf(time);
         text.Color = startColor;
         Transform.LocalScale = new Vector2(startScale);
         Transform.LocalPosition = startLocal;
-        new Sequence(this)
-            .Append(text.TweenAlpha(1, time1))
-            .Join(Transform.TweenScale(1, time1))
-            .Join(Transform.TweenLocalPositionY(0, time1))
-            .Append(text.TweenAlpha(0, time2))
-            .Join(Transform.TweenScale(startScale, time2))
-            .Join(Transform.TweenLocalPositionY(moveHigt, time2));
+
+        // Every show starts from the same values, which a kept sequence reads at its first play.
+        if (floating is null)
+            floating = Float(text);
+        else
+            floating.Renew();
     }
+
+    // A text made ahead of a battle measures itself, makes its sequence, stopped, and lays out a bonus, so that its
+    // first show makes nothing. It is measured where it will be shown, since a pool keeps a clone's local placement.
+    void IMadeAhead.OnMadeAhead()
+    {
+        if ((text ??= Measure()) is not { } label)
+            return;
+
+        (floating ??= Float(label)).Kill();
+        label.Text = TextOf(0);
+        label.MakeReady();
+    }
+
+    /// <summary>Makes the texts of the bonuses, so that showing one makes none.</summary>
+    public static void MakeTextsAhead()
+    {
+        for (var time = 0; time < Texts.Length; time++)
+            TextOf(time);
+    }
+
+    private static string TextOf(int time) => (uint)time < Texts.Length
+        ? Texts[time] ??= FormattableString.Invariant($"+{time}s")
+        : FormattableString.Invariant($"+{time}s");
+
+    private Sequence Float(Label label) => new Sequence(this)
+        .Append(label.TweenAlpha(1, time1))
+        .Join(Transform.TweenScale(1, time1))
+        .Join(Transform.TweenLocalPositionY(0, time1))
+        .Append(label.TweenAlpha(0, time2))
+        .Join(Transform.TweenScale(startScale, time2))
+        .Join(Transform.TweenLocalPositionY(moveHigt, time2));
 
     private Label? Measure()
     {

@@ -23,6 +23,9 @@ public sealed partial class OnlineTimeBar : Component
     private float colorBarWidth;
     private bool isMine;
 
+    // Made when a battle starts rather than for every flight, as a method handed over as a callback would be.
+    private Action? onArrival;
+
     public TimeBarColorType mBarColorType { get; private set; }
 
     /// <summary>Where score flights end.</summary>
@@ -34,6 +37,7 @@ public sealed partial class OnlineTimeBar : Component
     public void Init(string name, Func<int> bonusSeconds, bool isMine)
     {
         this.isMine = isMine;
+        onArrival ??= ShowAddScoreParticle;
         mBarColorType = TimeBarColorType.Healthy;
         OnSetTileBarColor();
         txt_name.Text = name;
@@ -96,10 +100,16 @@ public sealed partial class OnlineTimeBar : Component
         winTag.AnchoredPosition = winTag.AnchoredPosition with { X = (1 - Math.Clamp(fill, 0, 1)) * colorBarWidth };
     }
 
+    /// <summary>The seconds that a particle flown to the own bar lingers there.</summary>
+    public const float OwnLinger = 2;
+
+    /// <summary>The seconds that a particle flown to the opponent's bar lingers there.</summary>
+    public const float OtherLinger = 1.5f;
+
     /// <summary>Flies a score particle from a world position to this bar, which sparks when it arrives.</summary>
     public void ReceiveFlight(Vector2 start, Vector3 crossDir, float walkTime, float stopTime) =>
         ParticleManager.Instance.UIBezierParticle.StartParticle_ScoreParticle(
-            start, trans_ParticleTarget.Position, crossDir, walkTime, stopTime, ShowAddScoreParticle, null);
+            start, trans_ParticleTarget.Position, crossDir, walkTime, stopTime, onArrival, null);
 
     public void ShowAddScoreParticle()
     {

@@ -15,6 +15,14 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     private const int LeaveNoticeSeconds = 3;
     private const int FramesBetweenNetworkChecks = 10;
 
+    // Three full boards in one world (the own, the opponent's mirror and the computer's hidden one) hold some 210
+    // bodies and 560 contacts at once, where a single game's world is made for one.
+    private const int BattleBodies = 256;
+    private const int BattleContacts = 768;
+
+    // The score particles' trails draw more at once than any burst throws.
+    private const int BattleParticles = 256;
+
     public Combo_PX combo_Other = null!;
 
     private RawImage showRawImg = null!;
@@ -52,8 +60,18 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         PombixOnline.PxCount = Pombix_AI.PxCount = 0;
         PieceIds.MakeAhead();
         ClockText.MakeAhead();
+        Physics.MakeRoom(BattleBodies, BattleContacts);
+        PXClassPoolManger.Instance.KeepAheadForBattle();
+        GFloatingText.MakeTextsAhead();
+        VFXManager.Instance.KeepTextsAhead();
+        ParticleManager.Instance.UIBezierParticle.KeepFlightsAhead(OnlineTimeBar.OwnLinger, OnlineTimeBar.OtherLinger);
+        ParticleEmitter.MakeRoom(BattleParticles);
         Network.ResetMergeTime();
         RefreshTimeOutLose();
+
+        // The warning's seconds are laid out while it is hidden, as its first showing would lay them out.
+        txt_TimeOutLose.Text = ((int)IdleWarningSeconds - 1).Digits();
+        txt_TimeOutLose.MakeReady();
         combo.ResetCombo();
         combo_Other.ResetCombo();
         pXEmoji.Refresh();

@@ -48,6 +48,7 @@ public sealed class PombixOnline : BattlePiece
     private void FlyToOwnBar(Vector2 start)
     {
         var bend = (Transform.AnchoredPosition.X > 0 ? Vector3.UnitZ : -Vector3.UnitZ) * Utils.GetRandom(0.9f, 1.1f);
-        UIManager.Instance.GetWindow<Panel_MainGameOnline>()?.OwnBar.ReceiveFlight(start, bend, 0.7f, 2);
+        UIManager.Instance.GetWindow<Panel_MainGameOnline>()?.OwnBar
+            .ReceiveFlight(start, bend, 0.7f, OnlineTimeBar.OwnLinger);
     }
 }

@@ -16,6 +16,16 @@ public sealed class PXClassPoolManger : Singleton<PXClassPoolManger>
         PXDataPool.PreInitPool(RecordsUpFront);
     }
 
+    /// <summary>
+    /// Room for the reports of three full boards at once, made when a battle starts: the mirror's and the computer's
+    /// boards are followed in the same frames, and their records can be out all together for a while.
+    /// </summary>
+    public void KeepAheadForBattle()
+    {
+        PXLocalPool.KeepAhead(2 * RecordsUpFront);
+        PXDataPool.KeepAhead(2 * RecordsUpFront);
+    }
+
     public void ClearAll()
     {
         PXLocalPool.Clear();

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>A piece in the mirror. It falls and rolls by itself between two reports, and never merges.</summary>
-public sealed class PombixImage : Component
+public sealed class PombixImage : Component, IMadeAhead
 {
     public float mess_Mul = 1;
     public float startSpeed = -4;
@@ -13,6 +13,7 @@ public sealed class PombixImage : Component
     private Skin_Pombix? skin;
     private CircleCollider collider = null!;
     private Body rigibody = null!;
+    private Sequence? pop;
 
     /// <summary>The piece's own record, for as long as it is shown.</summary>
     public PombixData? pxData { get; private set; }
@@ -38,9 +39,10 @@ public sealed class PombixImage : Component
         }
 
         Transform.LocalScale = Vector2.Zero;
-        new Sequence(Transform)
-            .Append(Transform.TweenScale(pombix_Expand, 0.15f))
-            .Append(Transform.TweenScale(1, 0.1f));
+        if (pop is null)
+            pop = MakePop();
+        else
+            pop.Renew();
         if (data.level >= GameMediation.bigLevel)
             FlyToOpponentsBar();
     }
@@ -69,6 +71,14 @@ public sealed class PombixImage : Component
         collider.Material = Pombix.MaterialOf(level, firstBigLevel: GameMediation.bigLevel + 1);
     }
 
+    // A piece made ahead of a battle makes its pop then, stopped. It pops from nothing every time, where the kept
+    // sequence reads its start, and goes to the end of the tweens playing, as a new one would.
+    void IMadeAhead.OnMadeAhead()
+    {
+        (pop ??= MakePop()).Kill();
+        skinLoader.AfterLoadCallBackG ??= Wear;
+    }
+
     public void SetSize() => skin?.SetSize(Transform.Width, Transform.Height);
 
     public void ClearData()
@@ -80,7 +90,7 @@ public sealed class PombixImage : Component
     protected override void OnCreate()
     {
         (rigibody, collider) = (SceneObject.Require<Body>(), SceneObject.Require<CircleCollider>());
-        skinLoader.AfterLoadCallBackG = Wear;
+        skinLoader.AfterLoadCallBackG ??= Wear;
     }
 
     // A piece can merge again in the middle of its pop, which must not go on in its next life.
@@ -89,6 +99,10 @@ public sealed class PombixImage : Component
         Transform.KillTweens();
         Transform.LocalScale = Vector2.One;
     }
+
+    private Sequence MakePop() => new Sequence(Transform)
+        .Append(Transform.TweenScale(pombix_Expand, 0.15f))
+        .Append(Transform.TweenScale(1, 0.1f));
 
     private void Wear(SceneObject instance)
     {
@@ -110,6 +124,6 @@ public sealed class PombixImage : Component
     {
         var bar = UIManager.Instance.GetWindow<Panel_MainGameOnline>()?.OtherBar;
         if (PXPunMgr.Instance.ShowBoxPosToMainGamePos(Transform.Position) is (true, var start))
-            bar?.ReceiveFlight(start, Vector3.UnitZ, 0.4f, 1.5f);
+            bar?.ReceiveFlight(start, Vector3.UnitZ, 0.4f, OnlineTimeBar.OtherLinger);
     }
 }

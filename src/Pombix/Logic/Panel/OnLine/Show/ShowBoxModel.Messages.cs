@@ -13,15 +13,28 @@ public sealed partial class ShowBoxModel
 
     public byte[] PrepareGenerateData(PombixData data, bool isNew)
     {
+        WriteGenerateData(data, isNew);
+        genbits = genbitBuffer.TakeBytes();
+        DataStatistics2(genbits.Length);
+        return genbits;
+    }
+
+    /// <summary>Counts the message that <see cref="PrepareGenerateData"/> would make, of the same length.</summary>
+    private void CountGenerateData(PombixData data, bool isNew)
+    {
+        WriteGenerateData(data, isNew);
+        DataStatistics2(genbitBuffer.Length);
+        genbitBuffer.Clear();
+    }
+
+    private void WriteGenerateData(PombixData data, bool isNew)
+    {
         genbitBuffer.Clear();
         genbitBuffer.WriteUShort(data.id);
         genbitBuffer.WriteByte((byte)data.level);
         genbitBuffer.WriteUShort(data.x);
         genbitBuffer.WriteUShort(data.y);
         genbitBuffer.WriteBool(isNew);
-        genbits = genbitBuffer.TakeBytes();
-        DataStatistics2(genbits.Length);
-        return genbits;
     }
 
     public void _OnPombixGenerate(byte[] genbits)

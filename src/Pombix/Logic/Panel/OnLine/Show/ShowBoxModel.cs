@@ -49,7 +49,11 @@ public sealed partial class ShowBoxModel
         if (data.level >= GameMediation.bigLevel)
             Own.bigPXCount++;
 
-        BoxModel_RPC(nameof(_OnPombixGenerate), CallTarget.Other, PrepareGenerateData(data, isNew));
+        // Against the computer nothing is sent, and nothing is made to send: the message is only counted.
+        if (IsAgainstComputer)
+            CountGenerateData(data, isNew);
+        else
+            BoxModel_RPC(nameof(_OnPombixGenerate), CallTarget.Other, PrepareGenerateData(data, isNew));
         count3++;
         if (isNew)
             count4++;
@@ -58,13 +62,23 @@ public sealed partial class ShowBoxModel
 
     public void PombixMerge(string id1, string id2, int mergeTime)
     {
-        BoxModel_RPC(nameof(OnPombixMerge), CallTarget.Other, id1, id2, mergeTime);
+        if (!IsAgainstComputer)
+            BoxModel_RPC(nameof(OnPombixMerge), CallTarget.Other, id1, id2, mergeTime);
         count3++;
     }
 
-    public void PombixDestroy(string id) => BoxModel_RPC(nameof(OnPombixDestroy), CallTarget.Other, id);
+    // A call's arguments are an array, and a number in it a box: neither is made when nothing is sent.
+    public void PombixDestroy(string id)
+    {
+        if (!IsAgainstComputer)
+            BoxModel_RPC(nameof(OnPombixDestroy), CallTarget.Other, id);
+    }
 
-    public void EmojiShow(int id) => BoxModel_RPC(nameof(OnEmojiShow), CallTarget.Other, id);
+    public void EmojiShow(int id)
+    {
+        if (!IsAgainstComputer)
+            BoxModel_RPC(nameof(OnEmojiShow), CallTarget.Other, id);
+    }
 
     public void OnGameStart() => Other.pXEvent.GameStart?.Invoke();
 

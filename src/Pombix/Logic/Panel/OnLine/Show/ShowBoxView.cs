@@ -54,6 +54,7 @@ public sealed class ShowBoxView : Component
     public void KeepPiecesAhead()
     {
         ObjPoolManager.Instance.KeepAhead(PxImgPrb.SceneObject, PanelMain.Cloud.PiecesAhead);
+        tra_Box.MakeRoomForChildren(2 * PanelMain.Cloud.PiecesAhead);
         var skins = LubanConfigController.Instance.luban_PombixSkinConfig;
         SkinLoadHelper.Instance.KeepPieceSkinsAhead(
             level => SkinLoader.SkinOf(GetSkinIDByLevel(level), SlotOf(level)!.Value, skins), besideOwn: true);

@@ -6,6 +6,9 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     private const float rateTime = 0.1f;
     private const float TextSeconds = 1;
 
+    // A text lasts a second, and the next one comes 0.3 s after it.
+    private const int TextsAhead = 6;
+
     public Transform? serverTransParent;
     public Label? serverShowText;
     public Transform? localTransParent;
@@ -16,6 +19,13 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     private readonly Queue<ShowTimesInfo> timeSeverQuene = new();
     private readonly Queue<ShowTimesInfo> timeLocalQuene = new();
     private readonly Dictionary<SceneObject, float> m_CD = [];
+
+    /// <summary>Makes ahead the floating texts that a battle shows at once, laid out and unstarted.</summary>
+    public void KeepTextsAhead()
+    {
+        ObjPoolManager.Instance.KeepAhead(localShowText?.SceneObject, TextsAhead);
+        ObjPoolManager.Instance.KeepAhead(serverShowText?.SceneObject, TextsAhead);
+    }
 
     public void ShowAddTimeFromLocal(int time) => Enqueue(timeLocalQuene, time, localTransParent, localShowText);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Pombix.Engine;
@@ -24,7 +25,17 @@ internal sealed class DrawList
         _camera = camera;
         foreach (var root in scene.Roots)
             Visit(root, new Inherited { Alpha = 1, Clip = -1 });
-        CollectionsMarshal.AsSpan(_items).Sort();
+
+        // No two items are equal, so there is one order, in which the tree mostly lists them already.
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = 1; i < items.Length; i++)
+        {
+            if (items[i - 1].CompareTo(items[i]) > 0)
+            {
+                items.Sort();
+                break;
+            }
+        }
     }
 
     private void Visit(SceneObject node, Inherited state)
@@ -34,14 +45,16 @@ internal sealed class DrawList
 
         foreach (var component in node.Components)
         {
-            if (component.IsRunning)
+            if (component.IsRunning && !component.Hooks.Draw)
                 Inherit(component, ref state);
         }
 
+        // A graphic is known by its type's hooks, which is quicker than asking whether it is one.
         foreach (var component in node.Components)
         {
-            if (component is Graphic { IsRunning: true } graphic && IsSeen(node, state.Camera))
+            if (component.Hooks.Draw && component.IsRunning && IsSeen(node, state.Camera))
             {
+                var graphic = Unsafe.As<Graphic>(component);
                 var takesPointer = graphic.TakesPointer && state.HasRaycaster;
                 _items.Add(new Item(graphic, state.Order, _items.Count, state.Alpha, state.Clip, takesPointer));
             }

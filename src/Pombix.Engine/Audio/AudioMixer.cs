@@ -42,7 +42,9 @@ public sealed class AudioMixer
         for (var i = 0; i < buffer.Length; i += Vector<float>.Count)
         {
             var part = buffer[i..Math.Min(i + Vector<float>.Count, buffer.Length)];
-            if (part.Length == Vector<float>.Count && Vector.LessThanOrEqualAll(Vector.Abs(new Vector<float>(part)), knee))
+            var isQuiet = part.Length == Vector<float>.Count
+                && Vector.LessThanOrEqualAll(Vector.Abs(new Vector<float>(part)), knee);
+            if (isQuiet)
                 continue;
             foreach (ref var sample in part)
                 sample = Limit(sample);

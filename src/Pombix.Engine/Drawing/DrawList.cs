@@ -10,6 +10,9 @@ internal sealed class DrawList
     private readonly List<ClipLink> _clips = [];
     private Camera? _camera;
 
+    /// <summary>The scene whose screen the list holds, and the count of changes to its shape at the time.</summary>
+    private (SceneGraph? Scene, int Shape) _screenOf;
+
     /// <param name="room">Graphics to make room for at once.</param>
     public DrawList(int room = 0) => _items = new(room);
 
@@ -20,13 +23,20 @@ internal sealed class DrawList
     /// <param name="camera">A camera that draws to a texture, or null for the screen.</param>
     public void Collect(SceneGraph scene, Camera? camera)
     {
+        // The screen's list changes only with the shape of the scene. What a camera that draws to a texture sees
+        // depends on where things are as well.
+        var shape = SceneShape.Count;
+        if (camera is null && _screenOf == (scene, shape))
+            return;
+        _screenOf = (camera is null ? scene : null, shape);
+
         _items.Clear();
         _clips.Clear();
         _camera = camera;
         foreach (var root in scene.Roots)
             Visit(root, new Inherited { Alpha = 1, Clip = -1 });
 
-        // No two items are equal, so there is one order, in which the tree mostly lists them already.
+        // No two items are equal, so there is one order, which a tree whose canvases rise in it lists them in already.
         var items = CollectionsMarshal.AsSpan(_items);
         for (var i = 1; i < items.Length; i++)
         {

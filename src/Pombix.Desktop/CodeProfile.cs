@@ -10,10 +10,13 @@ internal static class CodeProfile
 {
     private const string FileName = "startup.jitprofile";
 
-    /// <summary>How long after the start the order is kept: the home screen is up well before then.</summary>
+    /// <summary>
+    /// How long after the start the order is kept at most: the home screen is up well before then, and a start that
+    /// has settled sooner stops it sooner.
+    /// </summary>
     public static readonly TimeSpan RecordingTime = TimeSpan.FromSeconds(8);
 
-    private static bool _isRecording;
+    private static int _isRecording;
 
     /// <summary>
     /// Plays the last start's order, if there is one, and records this one's. The runtime ignores a file that it
@@ -25,7 +28,7 @@ internal static class CodeProfile
         {
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(FileName);
-            _isRecording = true;
+            _isRecording = 1;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -33,13 +36,20 @@ internal static class CodeProfile
         }
     }
 
-    /// <summary>Writes what was recorded, so that later starts do not compile the whole of a long game first.</summary>
+    /// <summary>
+    /// Has what was recorded written, so that later starts do not compile the whole of a long game first. The runtime
+    /// writes it in many small pieces, some 0.1 s of work, which a thread of the pool does rather than a frame.
+    /// </summary>
     public static void Stop()
     {
-        if (!_isRecording)
+        if (Interlocked.Exchange(ref _isRecording, 0) == 0)
             return;
 
-        _isRecording = false;
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => Write(), null);
+    }
+
+    private static void Write()
+    {
         try
         {
             ProfileOptimization.StartProfile(null);

@@ -50,12 +50,14 @@ internal static class MainLoop
 
             // Loading leaves much garbage, and a collector that has seen a busy start keeps room for more. This gives
             // both back to the system, once, in a pause of some 30 ms: only while the picture stands still, so that
-            // no frame of a game in play is lost to it, as it would be two seconds after a drop.
+            // no frame of a game in play is lost to it, as it would be two seconds after a drop. The start is over
+            // by then, and so is the recording of the code that it called.
             if (settled.IsRunning && settled.Elapsed > SettlingTime && isStill
                 && (runtime.IsInBackground || Stopwatch.GetElapsedTime(events.LastInput) > UntouchedTime))
             {
                 settled.Stop();
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                CodeProfile.Stop();
             }
         }
     }

@@ -89,7 +89,6 @@ public sealed class GameHost : IAsyncDisposable
     /// <summary>Sends the game to the background, which is its moment to save, and then ends it.</summary>
     public async ValueTask DisposeAsync()
     {
-        _inbox.Dispose();
         Runtime.SetBackground(true);
         Runtime.Dispose();
         _store.Dispose();

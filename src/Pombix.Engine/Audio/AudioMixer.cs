@@ -37,8 +37,18 @@ public sealed class AudioMixer
             }
         }
 
-        foreach (ref var sample in buffer)
-            sample = Limit(sample);
+        // Most of the time nothing reaches the knee, which a few samples at once tell.
+        var knee = new Vector<float>(Knee);
+        for (var i = 0; i < buffer.Length; i += Vector<float>.Count)
+        {
+            var part = buffer[i..Math.Min(i + Vector<float>.Count, buffer.Length)];
+            var isQuiet = part.Length == Vector<float>.Count
+                && Vector.LessThanOrEqualAll(Vector.Abs(new Vector<float>(part)), knee);
+            if (isQuiet)
+                continue;
+            foreach (ref var sample in part)
+                sample = Limit(sample);
+        }
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ internal sealed class Damage
     private SKSizeI _size;
     private bool _isEverything = true;
 
+    /// <summary>Whether the graphics noted now are those before, in the same order, as they mostly are.</summary>
+    private bool _isSameList;
+
     /// <summary>The rectangles to draw again, in pixels, which overlap no more than they must.</summary>
     public IReadOnlyList<SKRectI> Rectangles => _rectangles;
 
@@ -97,11 +100,16 @@ internal sealed class Damage
             Compare();
 
         (_before, _now, _countBefore) = (_now, _before, _countNow);
-        _indexBefore.Clear();
-        for (var i = 0; i < _countBefore; i++)
+
+        // The same graphics in the same places have the same index, which held each only once.
+        if (_isEverything || !_isSameList)
         {
-            if (!_indexBefore.TryAdd(_before[i].Graphic, i))
-                _countBefore = -1;
+            _indexBefore.Clear();
+            for (var i = 0; i < _countBefore; i++)
+            {
+                if (!_indexBefore.TryAdd(_before[i].Graphic, i))
+                    _countBefore = -1;
+            }
         }
 
         if (_isEverything)
@@ -121,14 +129,20 @@ internal sealed class Damage
 
         // The graphics that kept their order are the longest run of them whose places before rise.
         var longest = 0;
+        _isSameList = _countNow == _countBefore;
         for (var i = 0; i < _countNow; i++)
         {
             ref readonly var now = ref _now[i];
-            if (!_indexBefore.TryGetValue(now.Graphic, out var before))
+            var before = i;
+            if (i >= _countBefore || _before[i].Graphic != now.Graphic)
             {
-                _links[i] = -2;
-                Include(now.Area);
-                continue;
+                _isSameList = false;
+                if (!_indexBefore.TryGetValue(now.Graphic, out before))
+                {
+                    _links[i] = -2;
+                    Include(now.Area);
+                    continue;
+                }
             }
 
             _seen[before] = true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Pombix.Engine;
@@ -9,6 +10,9 @@ internal sealed class DrawList
     private readonly List<ClipLink> _clips = [];
     private Camera? _camera;
 
+    /// <summary>The scene whose screen the list holds, and the count of changes to its shape at the time.</summary>
+    private (SceneGraph? Scene, int Shape) _screenOf;
+
     /// <param name="room">Graphics to make room for at once.</param>
     public DrawList(int room = 0) => _items = new(room);
 
@@ -19,12 +23,29 @@ internal sealed class DrawList
     /// <param name="camera">A camera that draws to a texture, or null for the screen.</param>
     public void Collect(SceneGraph scene, Camera? camera)
     {
+        // The screen's list changes only with the shape of the scene. What a camera that draws to a texture sees
+        // depends on where things are as well.
+        var shape = SceneShape.Count;
+        if (camera is null && _screenOf == (scene, shape))
+            return;
+        _screenOf = (camera is null ? scene : null, shape);
+
         _items.Clear();
         _clips.Clear();
         _camera = camera;
         foreach (var root in scene.Roots)
             Visit(root, new Inherited { Alpha = 1, Clip = -1 });
-        CollectionsMarshal.AsSpan(_items).Sort();
+
+        // No two items are equal, so there is one order, which a tree whose canvases rise in it lists them in already.
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = 1; i < items.Length; i++)
+        {
+            if (items[i - 1].CompareTo(items[i]) > 0)
+            {
+                items.Sort();
+                break;
+            }
+        }
     }
 
     private void Visit(SceneObject node, Inherited state)
@@ -34,14 +55,16 @@ internal sealed class DrawList
 
         foreach (var component in node.Components)
         {
-            if (component.IsRunning)
+            if (component.IsRunning && !component.Hooks.Draw)
                 Inherit(component, ref state);
         }
 
+        // A graphic is known by its type's hooks, which is quicker than asking whether it is one.
         foreach (var component in node.Components)
         {
-            if (component is Graphic { IsRunning: true } graphic && IsSeen(node, state.Camera))
+            if (component.Hooks.Draw && component.IsRunning && IsSeen(node, state.Camera))
             {
+                var graphic = Unsafe.As<Graphic>(component);
                 var takesPointer = graphic.TakesPointer && state.HasRaycaster;
                 _items.Add(new Item(graphic, state.Order, _items.Count, state.Alpha, state.Clip, takesPointer));
             }

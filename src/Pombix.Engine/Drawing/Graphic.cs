@@ -10,7 +10,16 @@ public abstract class Graphic : Component
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
     /// <summary>Whether the rectangle catches the pointer, seen or not. Off unless asked for.</summary>
-    public bool TakesPointer { get; set; }
+    public bool TakesPointer
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SceneShape.Change();
+            field = value;
+        }
+    }
 
     /// <summary>
     /// Whether the graphic may be drawn up to half a pixel from where it is, as a piece that lies in a pile and is

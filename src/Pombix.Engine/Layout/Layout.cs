@@ -16,17 +16,26 @@ public static class Layout
     /// <summary>Lays out this object, active or not, and its active descendants.</summary>
     public static void Rebuild(Transform root)
     {
-        var components = root.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var children = root.ChildList;
+
+        // Most objects on the way to a controller have none of their own, which the counts below them tell.
+        var below = 0;
+        for (var i = 0; i < children.Count; i++)
+            below += children[i].LayoutControllers;
+        if (root.LayoutControllers > below)
         {
-            if (components[i] is ILayoutController controller && components[i].Enabled)
-                Log.Guard(controller, static item => item.ApplyLayout());
+            var components = root.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is ILayoutController controller && components[i].Enabled)
+                    Log.Guard(controller, static item => item.ApplyLayout());
+            }
         }
 
-        for (var i = 0; i < root.ChildList.Count; i++)
+        for (var i = 0; i < children.Count; i++)
         {
             // Most of a tree has nothing to lay out.
-            if (root.ChildList[i] is { LayoutControllers: > 0 } child && child.SceneObject.Active)
+            if (children[i] is { LayoutControllers: > 0 } child && child.SceneObject.Active)
                 Rebuild(child);
         }
     }

@@ -16,18 +16,21 @@ internal sealed class SceneGraph
     {
         root.IsSceneRoot = true;
         Roots.Add(root);
+        SceneShape.Change();
     }
 
     public void RemoveRoot(SceneObject root)
     {
         root.IsSceneRoot = false;
         Roots.Remove(root);
+        SceneShape.Change();
     }
 
     public void Add(Component component)
     {
         component.Slot = _running.Count;
         _running.Add(component);
+        SceneShape.Change();
         if (!component.HadFirstFrame)
             _newcomers.Enqueue(component);
     }
@@ -38,6 +41,7 @@ internal sealed class SceneGraph
         _running[component.Slot] = null;
         _firstGap = Math.Min(_firstGap, component.Slot);
         component.Slot = -1;
+        SceneShape.Change();
     }
 
     public void RunFirstFrameHooks()

@@ -35,7 +35,16 @@ public sealed class SceneObject : IDestroyable
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The object's own flag.</summary>
-    public bool Active { get; private set; } = true;
+    public bool Active
+    {
+        get;
+        private set
+        {
+            if (field != value)
+                SceneShape.Change();
+            field = value;
+        }
+    } = true;
 
     /// <summary>Whether the object is in the scene, and it and all its ancestors are active.</summary>
     public bool IsActiveInScene { get; private set; }
@@ -72,6 +81,7 @@ public sealed class SceneObject : IDestroyable
     {
         component.SceneObject = this;
         _components.Add(component);
+        SceneShape.Change();
         if (component is ILayoutController)
             Transform.CountLayoutControllers(1);
         component.Refresh();
@@ -137,7 +147,10 @@ public sealed class SceneObject : IDestroyable
 
     internal void Forget(Component component)
     {
-        if (_components.Remove(component) && component is ILayoutController)
+        if (!_components.Remove(component))
+            return;
+        SceneShape.Change();
+        if (component is ILayoutController)
             Transform.CountLayoutControllers(-1);
     }
 

@@ -109,7 +109,10 @@ public sealed class Transform : IDestroyable
         set
         {
             if (Parent?._children is { } siblings && siblings.Remove(this))
+            {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                SceneShape.Change();
+            }
         }
     }
 
@@ -163,6 +166,7 @@ public sealed class Transform : IDestroyable
         else
         {
             parent._children.Add(this);
+            SceneShape.Change();
             if (LayoutControllers != 0)
                 parent.CountLayoutControllers(LayoutControllers);
         }
@@ -206,8 +210,13 @@ public sealed class Transform : IDestroyable
 
     internal void Unlink()
     {
-        if (Parent?._children.Remove(this) == true && LayoutControllers != 0)
-            Parent.CountLayoutControllers(-LayoutControllers);
+        if (Parent?._children.Remove(this) == true)
+        {
+            SceneShape.Change();
+            if (LayoutControllers != 0)
+                Parent.CountLayoutControllers(-LayoutControllers);
+        }
+
         Parent = null;
         if (SceneObject.IsSceneRoot)
             Runtime.Current.Scene.RemoveRoot(SceneObject);

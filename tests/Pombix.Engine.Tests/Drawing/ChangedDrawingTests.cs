@@ -15,7 +15,10 @@ public sealed class ChangedDrawingTests
         """);
 
     public static TheoryData<string> Changes =>
-        ["move", "recolour", "hide", "reorder", "sprite", "text", "fade", "grow", "clip", "particles", "widen", "none"];
+        [
+            "move", "recolour", "hide", "reorder", "sprite", "text", "fade", "refade", "raise", "switch off", "grow",
+            "clip", "particles", "widen", "none",
+        ];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -27,6 +30,10 @@ public sealed class ChangedDrawingTests
         var blue = Box(new Color(0, 0, 1)).At(100, 100).Spawn(world.Root);
         if (change == "widen")
             blue.Transform.Width = 305;
+        if (change == "refade")
+            red.Add(new CanvasGroup());
+        if (change == "raise")
+            red.Add(new Canvas());
         var clipped = new SceneObject().Sized(300).At(0, -500).With(new Clip()).Spawn(world.Root);
         Box(new Color(0, 0.5f, 0)).At(120, 0).Spawn(clipped.Transform);
         var label = new SceneObject().Sized(600, 120).At(0, 600).Spawn(world.Root).Add(new Label { Text = "Pombix" });
@@ -49,6 +56,9 @@ public sealed class ChangedDrawingTests
             case "sprite": red.Get<Image>()!.Sprite = Dot; break;
             case "text": label.Text = "Pombix!"; break;
             case "fade": red.Add(new CanvasGroup { Alpha = 0.5f }); break;
+            case "refade": red.Get<CanvasGroup>()!.Alpha = 0.5f; break;
+            case "raise": red.Get<Canvas>()!.SortingOrder = 1; break;
+            case "switch off": blue.Get<Image>()!.Enabled = false; break;
             case "grow": blue.Transform.LocalScale = new Vector2(1.3f); break;
             case "clip": clipped.Transform.LocalPosition += new Vector2(60, 0); break;
             case "particles": sparks.Play(); break;

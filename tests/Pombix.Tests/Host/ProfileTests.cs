@@ -26,7 +26,7 @@ public sealed class ProfileTests : IDisposable
         const string link = "pombix:?joinroom=123456&from=名前";
         using var profile = Profile.TryOwn(_folder.Path)!;
         Inbox.Post(_folder.Path, link);
-        using var inbox = new Inbox(profile);
+        var inbox = new Inbox(profile);
 
         string? received = null;
         Assert.True(SpinWait.SpinUntil(() => inbox.TryTake(out received), TimeSpan.FromSeconds(30)));

@@ -6,10 +6,10 @@ public static class Delay
     public static Task Milliseconds(int milliseconds, CancellationToken cancel = default) =>
         For(Wait.Seconds(milliseconds / 1000f), cancel);
 
-    public static Sleep NextFrame() => default;
+    public static Sleep NextFrame() => new(Runtime.Current.Scheduler, null);
 
     /// <summary>A wait that a caller keeps, so that waiting makes nothing, as a routine's yield does.</summary>
-    public static Sleep For(Wait wait) => new(wait);
+    public static Sleep For(Wait wait) => new(Runtime.Current.Scheduler, wait);
 
     /// <summary>Ends at once if the condition holds already.</summary>
     public static Task Until(Func<bool> condition, CancellationToken cancel = default) =>

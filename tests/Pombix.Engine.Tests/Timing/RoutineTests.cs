@@ -105,6 +105,18 @@ public sealed class RoutineTests
         }
     }
 
+    // With no runtime to wake it, a wait must fail the method that awaits it, as a task of the scheduler's did, rather
+    // than throw on the thread pool, where nothing catches it and the process ends.
+    [Fact]
+    public async Task AFrameAwaitedWithNoRuntimeFailsTheAwaitingMethod()
+    {
+        var waiting = NextFrame();
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => waiting.WaitAsync(TimeSpan.FromSeconds(5)));
+
+        static async Task NextFrame() => await Delay.NextFrame();
+    }
+
     [Fact]
     public void DeactivationKillsRoutinesButNotTasks()
     {

@@ -157,7 +157,9 @@ public sealed class ParticleEmitter : Graphic
 
         var shape = Shape;
         var restingSize = shape * Math.Max(Size.From, Size.To);
+        // Cleared first as well, so that a draw which threw part way leaves nothing for the next emitter.
         var copies = _copies ??= [];
+        copies.Clear();
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;

@@ -28,8 +28,7 @@ internal sealed class DrawList
         var shape = SceneShape.Count;
         if (camera is null && _screenOf == (scene, shape))
             return;
-        _screenOf = (camera is null ? scene : null, shape);
-
+        _screenOf = default;
         _items.Clear();
         _clips.Clear();
         _camera = camera;
@@ -46,6 +45,9 @@ internal sealed class DrawList
                 break;
             }
         }
+
+        // Only a whole list is kept: a walk that threw part way is made again in the next frame.
+        _screenOf = (camera is null ? scene : null, shape);
     }
 
     private void Visit(SceneObject node, Inherited state)

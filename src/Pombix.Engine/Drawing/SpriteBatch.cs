@@ -8,7 +8,8 @@ namespace Pombix.Engine;
 /// </summary>
 internal sealed class SpriteBatch : IDisposable
 {
-    private const int Smallest = 16;
+    // A burst draws a few dozen copies at once: room for them from the start, so that play does not grow the arrays.
+    private const int Smallest = 64;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 

@@ -19,7 +19,7 @@ internal static unsafe partial class NativeCanvas
         try
         {
             Clear(canvas, 0);
-            Scale(canvas, scaleX, scaleY);
+            ScaleBy(canvas, scaleX, scaleY);
             if (picture is not null)
                 DrawPicture(canvas, picture.Handle, IntPtr.Zero, IntPtr.Zero);
         }
@@ -30,6 +30,24 @@ internal static unsafe partial class NativeCanvas
             GC.KeepAlive(picture);
         }
     }
+
+    /// <summary>A new canvas over the bitmap's pixels, cleared. <see cref="Close"/> destroys it.</summary>
+    public static IntPtr Open(SKBitmap bitmap)
+    {
+        var canvas = FromBitmap(bitmap.Handle);
+        Clear(canvas, 0);
+        return canvas;
+    }
+
+    public static void Close(IntPtr canvas, SKBitmap bitmap)
+    {
+        Destroy(canvas);
+        GC.KeepAlive(bitmap);
+    }
+
+    public static void Scale(IntPtr canvas, float scaleX, float scaleY) => ScaleBy(canvas, scaleX, scaleY);
+
+    public static void Translate(IntPtr canvas, float x, float y) => TranslateBy(canvas, x, y);
 
     /// <summary>Draws an image with its top left corner at a point.</summary>
     public static void DrawImage(SKCanvas canvas, IntPtr image, float x, float y, SKSamplingOptions sampling,
@@ -98,7 +116,10 @@ internal static unsafe partial class NativeCanvas
     private static partial void Clear(IntPtr canvas, uint color);
 
     [LibraryImport(Library, EntryPoint = "sk_canvas_scale")]
-    private static partial void Scale(IntPtr canvas, float scaleX, float scaleY);
+    private static partial void ScaleBy(IntPtr canvas, float scaleX, float scaleY);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_translate")]
+    private static partial void TranslateBy(IntPtr canvas, float x, float y);
 
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_picture")]
     private static partial void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);

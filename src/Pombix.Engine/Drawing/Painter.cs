@@ -234,6 +234,14 @@ public sealed class Painter
         Canvas.DrawImage(image, area, Smooth, Tinted(tint));
     }
 
+    /// <summary>Draws an image held by its native handle, as <see cref="DrawImage(SKImage, SKRect, Color)"/> does.
+    /// </summary>
+    internal void DrawImage(IntPtr image, SKRect area, Color tint)
+    {
+        ClearNow();
+        NativeCanvas.DrawImage(Canvas, image, area, Smooth, Tinted(tint));
+    }
+
     internal void Release()
     {
         Rasters.Dispose();
@@ -256,10 +264,7 @@ public sealed class Painter
         var hue = tint.WithAlpha(1).ToSkia();
         var alpha = Color.White.WithAlpha(tint.A * Alpha).ToSkia().Alpha;
         if (!_turned.TryDraw(Canvas, raster, placement, hue, alpha))
-        {
-            ClearNow();
-            NativeCanvas.DrawImage(Canvas, raster.Image, drawn, Smooth, Tinted(tint));
-        }
+            DrawImage(raster.Image, drawn, tint);
     }
 
     /// <summary>An upright picture at its own size needs no sampling, which saves the CPU most of the work.</summary>

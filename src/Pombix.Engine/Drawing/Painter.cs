@@ -134,7 +134,7 @@ public sealed class Painter
         var placed = Rasters.Placed(sprite, raster, placement, drawn, size);
 
         Canvas.ResetMatrix();
-        Canvas.DrawImage(placed.Image, left, up, SKSamplingOptions.Default, Tinted(tint));
+        NativeCanvas.DrawImage(Canvas, placed.Image, left, up, SKSamplingOptions.Default, Tinted(tint));
         Canvas.SetMatrix(matrix);
     }
 
@@ -160,7 +160,7 @@ public sealed class Painter
         Canvas.Save();
         Canvas.Scale(1 / scale);
         var pixels = new SKRect(area.Left * scale, area.Top * scale, area.Right * scale, area.Bottom * scale);
-        Canvas.DrawImageNinePatch(raster.Image, middle, pixels, SKFilterMode.Linear, Tinted(tint));
+        NativeCanvas.DrawImageNine(Canvas, raster.Image, middle, pixels, SKFilterMode.Linear, Tinted(tint));
         Canvas.Restore();
     }
 
@@ -198,12 +198,12 @@ public sealed class Painter
             _batch.Draw(Canvas, raster.Image);
             var tinted = Rasters.Tinted(sprite, raster, tint.WithAlpha(0xff));
             var placed = matrix.PreConcat(placement.ToMatrix());
-            if (_turned.TryDraw(Canvas, tinted.Image, placed, SKColors.White, tint.Alpha))
+            if (_turned.TryDraw(Canvas, tinted, placed, SKColors.White, tint.Alpha))
                 continue;
 
             _copyPaint.Color = SKColors.White.WithAlpha(tint.Alpha);
             Canvas.SetMatrix(placed);
-            Canvas.DrawImage(tinted.Image, 0, 0, Smooth, _copyPaint);
+            NativeCanvas.DrawImage(Canvas, tinted.Image, 0, 0, Smooth, _copyPaint);
             Canvas.SetMatrix(matrix);
         }
 
@@ -222,7 +222,7 @@ public sealed class Painter
 
     /// <summary>The pixels that <see cref="DrawSprites"/> would draw a large copy of this colour from, made now.
     /// </summary>
-    internal void PrepareTinted(Sprite sprite, Raster plain, Color color)
+    internal void PrepareTinted(Sprite sprite, in Raster plain, Color color)
     {
         if (Rasters.HasRoomAhead(new Vector2(plain.Width, plain.Rows)))
             Rasters.Tinted(sprite, plain, color.WithAlpha(1).ToSkia());
@@ -232,6 +232,14 @@ public sealed class Painter
     {
         ClearNow();
         Canvas.DrawImage(image, area, Smooth, Tinted(tint));
+    }
+
+    /// <summary>Draws an image held by its native handle, as <see cref="DrawImage(SKImage, SKRect, Color)"/> does.
+    /// </summary>
+    internal void DrawImage(IntPtr image, SKRect area, Color tint)
+    {
+        ClearNow();
+        NativeCanvas.DrawImage(Canvas, image, area, Smooth, Tinted(tint));
     }
 
     internal void Release()
@@ -246,7 +254,7 @@ public sealed class Painter
         ForgetTints();
     }
 
-    private void Draw(Raster raster, SKRect area, Color tint)
+    private void Draw(in Raster raster, SKRect area, Color tint)
     {
         var rowHeight = area.Height / raster.Height;
         var top = area.Top + raster.Top * rowHeight;
@@ -255,12 +263,12 @@ public sealed class Painter
             drawn.Width / raster.Width, drawn.Height / raster.Rows, drawn.Left, drawn.Top));
         var hue = tint.WithAlpha(1).ToSkia();
         var alpha = Color.White.WithAlpha(tint.A * Alpha).ToSkia().Alpha;
-        if (!_turned.TryDraw(Canvas, raster.Image, placement, hue, alpha))
+        if (!_turned.TryDraw(Canvas, raster, placement, hue, alpha))
             DrawImage(raster.Image, drawn, tint);
     }
 
     /// <summary>An upright picture at its own size needs no sampling, which saves the CPU most of the work.</summary>
-    private bool TryCopyPixels(Raster raster, SKRect area, Color tint)
+    private bool TryCopyPixels(in Raster raster, SKRect area, Color tint)
     {
         var matrix = Canvas.TotalMatrix;
         var pixels = matrix.MapRect(area);
@@ -279,10 +287,10 @@ public sealed class Painter
             ClearNow();
 
         // Skia blends four pixels at a time and copies opaque pictures whole already.
-        if (raster.Image.AlphaType == SKAlphaType.Opaque || paint.Color.Alpha != 0xff || paint.ColorFilter is not null
-            || !_turned.TryCopy(Canvas, raster.Image, (int)left, (int)top))
+        if (raster.Alpha == SKAlphaType.Opaque || paint.Color.Alpha != 0xff || paint.ColorFilter is not null
+            || !_turned.TryCopy(Canvas, raster, (int)left, (int)top))
         {
-            Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, paint);
+            NativeCanvas.DrawImage(Canvas, raster.Image, left, top, SKSamplingOptions.Default, paint);
         }
 
         Canvas.SetMatrix(matrix);
@@ -293,8 +301,8 @@ public sealed class Painter
     /// Whether a picture copied into <paramref name="pixels"/> with <paramref name="paint"/> leaves nothing of the
     /// area still to be cleared showing.
     /// </summary>
-    private bool Hides(Raster raster, SKPaint paint, SKRectI pixels) =>
-        !_clearing.IsEmpty && raster.Image.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == 0xff
+    private bool Hides(in Raster raster, SKPaint paint, SKRectI pixels) =>
+        !_clearing.IsEmpty && raster.Alpha == SKAlphaType.Opaque && paint.Color.Alpha == 0xff
         && paint.ColorFilter is null && pixels.Contains(_clearing)
         && Canvas.IsClipRect && Canvas.DeviceClipBounds.Contains(_clearing);
 

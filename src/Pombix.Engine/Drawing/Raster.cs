@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace Pombix.Engine;
 
-/// <summary>A sprite's pixels at one size.</summary>
-internal sealed class Raster : IDisposable
+/// <summary>
+/// A sprite's pixels at one size, in an image held by its native handle: a new raster allocates nothing, as pieces
+/// make theirs at every size that they grow through in play. A value that its cache keeps; copies share the image.
+/// </summary>
+internal struct Raster : IDisposable
 {
     private const int LargeArea = 200_000;
 
@@ -19,6 +22,7 @@ internal sealed class Raster : IDisposable
             sprite.RasterizeInto(holder, width, height);
             (Width, Height) = (width, height);
             (Image, Top, Rows) = Keep(MemoryMarshal.Cast<byte, uint>(holder.GetPixelSpan()), width, height, copier);
+            Alpha = NativeImage.AlphaType(Image);
         }
         finally
         {
@@ -27,33 +31,38 @@ internal sealed class Raster : IDisposable
     }
 
     /// <summary>The pixels of <paramref name="plain"/>, their colours multiplied by an opaque hue.</summary>
-    public Raster(Raster plain, SKColor hue)
+    public Raster(in Raster plain, SKColor hue)
     {
         (Width, Height, Top, Rows) = (plain.Width, plain.Height, plain.Top, plain.Rows);
-        var format = new SKImageInfo(Width, Rows, SKColorType.Bgra8888, plain.Image.AlphaType);
+        var format = new SKImageInfo(Width, Rows, SKColorType.Bgra8888, plain.Alpha);
         using var surface = SKSurface.Create(format);
         using var filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(plain.Image, 0, 0, SKSamplingOptions.Default, paint);
-        Image = surface.Snapshot();
+        NativeCanvas.DrawImage(surface.Canvas, plain.Image, 0, 0, SKSamplingOptions.Default, paint);
+        Image = NativeImage.Take(surface.Snapshot());
+        Alpha = NativeImage.AlphaType(Image);
     }
 
     /// <summary>
     /// The pixels of <paramref name="plain"/> drawn over <paramref name="area"/> as <paramref name="placement"/> maps
     /// it, turned, scaled and shifted by less than a pixel, into a picture of <paramref name="size"/> pixels.
     /// </summary>
-    public Raster(Raster plain, in SKMatrix placement, SKRect area, SKSizeI size)
+    public Raster(in Raster plain, in SKMatrix placement, SKRect area, SKSizeI size)
     {
         (Width, Height, Rows) = (size.Width, size.Height, size.Height);
         var format = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(format);
         surface.Canvas.Clear();
         surface.Canvas.SetMatrix(placement);
-        surface.Canvas.DrawImage(plain.Image, area, new SKSamplingOptions(SKFilterMode.Linear));
-        Image = surface.Snapshot();
+        NativeCanvas.DrawImage(surface.Canvas, plain.Image, area, new SKSamplingOptions(SKFilterMode.Linear), null);
+        Image = NativeImage.Take(surface.Snapshot());
+        Alpha = NativeImage.AlphaType(Image);
     }
 
-    public SKImage Image { get; }
+    /// <summary>The native image, of <see cref="Rows"/> rows; the raster holds one reference to it.</summary>
+    public IntPtr Image { get; }
+
+    public SKAlphaType Alpha { get; }
     public int Width { get; }
     public int Height { get; }
 
@@ -61,13 +70,16 @@ internal sealed class Raster : IDisposable
     public int Top { get; }
 
     public int Rows { get; }
-    public bool IsLarge => Width * Height >= LargeArea;
+    public readonly bool IsLarge => Width * Height >= LargeArea;
     public long LastUsed { get; set; }
 
-    public void Dispose() => Image.Dispose();
+    public readonly void Dispose() => NativeImage.Unref(Image);
+
+    /// <summary>Points <paramref name="pixmap"/> at the raster's pixels.</summary>
+    public readonly bool PeekPixels(SKPixmap pixmap) => NativeImage.PeekPixels(Image, pixmap);
 
     /// <summary>The image of a picture's pixels, from its first row that shows anything to its last.</summary>
-    private static unsafe (SKImage Image, int Top, int Rows) Keep(
+    private static unsafe (IntPtr Image, int Top, int Rows) Keep(
         Span<uint> pixels, int width, int height, SKPixmap copier)
     {
         // Blending is what costs on the CPU: leave out empty rows, and say so when nothing shows through.
@@ -86,7 +98,7 @@ internal sealed class Raster : IDisposable
             copier.Reset(new SKImageInfo(width, rows, SKColorType.Bgra8888, alpha), (IntPtr)start, width * 4);
             try
             {
-                return (SKImage.FromPixelCopy(copier), top, rows);
+                return (NativeImage.CopyOf(copier), top, rows);
             }
             finally
             {

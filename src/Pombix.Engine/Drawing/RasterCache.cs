@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pombix.Engine;
@@ -29,34 +31,24 @@ internal sealed class RasterCache : IDisposable
     public Raster Get(Sprite sprite, Vector2 pixelSize)
     {
         var key = new Key(sprite, Side(pixelSize.X), Side(pixelSize.Y), default, default);
-        if (!_rasters.TryGetValue(key, out var raster))
-        {
-            _rasters[key] = raster = new Raster(sprite, key.Width, key.Height, _holder, _copier);
-            _pixels += raster.Width * raster.Rows;
-        }
-
-        raster.LastUsed = _pass;
-        return raster;
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_rasters, key);
+        return Unsafe.IsNullRef(ref kept)
+            ? Keep(key, new Raster(sprite, key.Width, key.Height, _holder, _copier))
+            : Used(ref kept);
     }
 
     /// <summary>
     /// A sprite's pixels with their colours multiplied by an opaque <paramref name="hue"/>, for one that
     /// <see cref="Get"/> gave. A tint applied while drawing costs the CPU several times what the copy does.
     /// </summary>
-    public Raster Tinted(Sprite sprite, Raster plain, SKColor hue)
+    public Raster Tinted(Sprite sprite, in Raster plain, SKColor hue)
     {
         if (hue == SKColors.White)
             return plain;
 
         var key = new Key(sprite, plain.Width, plain.Height, hue, default);
-        if (!_rasters.TryGetValue(key, out var raster))
-        {
-            _rasters[key] = raster = new Raster(plain, hue);
-            _pixels += raster.Width * raster.Rows;
-        }
-
-        raster.LastUsed = _pass;
-        return raster;
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_rasters, key);
+        return Unsafe.IsNullRef(ref kept) ? Keep(key, new Raster(plain, hue)) : Used(ref kept);
     }
 
     /// <summary>
@@ -64,29 +56,26 @@ internal sealed class RasterCache : IDisposable
     /// <paramref name="placement"/> maps it into a picture of <paramref name="size"/> pixels, to be copied into place
     /// upright and whole pixels away. Sampling a turned picture costs the CPU several times what the copy does.
     /// </summary>
-    public Raster Placed(Sprite sprite, Raster plain, in SKMatrix placement, SKRect area, SKSizeI size)
+    public Raster Placed(Sprite sprite, in Raster plain, in SKMatrix placement, SKRect area, SKSizeI size)
     {
         var key = new Key(sprite, plain.Width, plain.Height, default, placement);
-        if (!_rasters.TryGetValue(key, out var raster) || raster.Width != size.Width || raster.Height != size.Height)
-        {
-            if (raster is not null)
-            {
-                _pixels -= raster.Width * raster.Rows;
-                raster.Dispose();
-            }
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_rasters, key);
+        if (Unsafe.IsNullRef(ref kept))
+            return Keep(key, new Raster(plain, placement, area, size));
+        if (kept.Width == size.Width && kept.Height == size.Height)
+            return Used(ref kept);
 
-            _rasters[key] = raster = new Raster(plain, placement, area, size);
-            _pixels += raster.Width * raster.Rows;
-        }
-
-        raster.LastUsed = _pass;
-        return raster;
+        var made = new Raster(plain, placement, area, size);
+        _pixels += made.Width * made.Rows - kept.Width * kept.Rows;
+        kept.Dispose();
+        kept = made;
+        return Used(ref kept);
     }
 
     /// <summary>What the pass just drew stays, whatever the budget: a large window needs what it needs.</summary>
     public void EndPass()
     {
-        while (_pixels > BudgetInPixels && Oldest() is var (key, raster) && raster.LastUsed < _pass)
+        while (_pixels > BudgetInPixels && Oldest() is (true, var key, var raster) && raster.LastUsed < _pass)
         {
             _rasters.Remove(key);
             _pixels -= raster.Width * raster.Rows;
@@ -107,13 +96,27 @@ internal sealed class RasterCache : IDisposable
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
 
-    private KeyValuePair<Key, Raster> Oldest()
+    private Raster Keep(in Key key, Raster raster)
     {
-        KeyValuePair<Key, Raster> oldest = default;
-        foreach (var entry in _rasters)
+        raster.LastUsed = _pass;
+        _rasters.Add(key, raster);
+        _pixels += raster.Width * raster.Rows;
+        return raster;
+    }
+
+    private Raster Used(ref Raster kept)
+    {
+        kept.LastUsed = _pass;
+        return kept;
+    }
+
+    private (bool Found, Key Key, Raster Raster) Oldest()
+    {
+        (bool Found, Key Key, Raster Raster) oldest = default;
+        foreach (var (key, raster) in _rasters)
         {
-            if (oldest.Value is null || entry.Value.LastUsed < oldest.Value.LastUsed)
-                oldest = entry;
+            if (!oldest.Found || raster.LastUsed < oldest.Raster.LastUsed)
+                oldest = (true, key, raster);
         }
 
         return oldest;

@@ -8,7 +8,8 @@ namespace Pombix.Engine;
 /// </summary>
 internal sealed class SpriteBatch : IDisposable
 {
-    private const int Smallest = 16;
+    // A burst draws a few dozen copies at once: room for them from the start, so that play does not grow the arrays.
+    private const int Smallest = 64;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -32,16 +33,13 @@ internal sealed class SpriteBatch : IDisposable
     }
 
     /// <summary>Draws what was added, each tint multiplying its copy, and empties the batch.</summary>
-    public void Draw(SKCanvas canvas, SKImage atlas)
+    public void Draw(SKCanvas canvas, IntPtr atlas)
     {
         if (_count == 0)
             return;
 
-        // Skia draws the arrays whole, so the rest of them is filled with copies of no size and no colour.
-        Array.Clear(_placements, _count, _placements.Length - _count);
-        Array.Clear(_pieces, _count, _pieces.Length - _count);
-        Array.Clear(_tints, _count, _tints.Length - _count);
-        canvas.DrawAtlas(atlas, _pieces, _placements, _tints, SKBlendMode.Modulate, Smooth, _paint);
+        NativeCanvas.DrawAtlas(
+            canvas, atlas, _placements, _pieces, _tints, _count, SKBlendMode.Modulate, Smooth, _paint);
         _count = 0;
     }
 

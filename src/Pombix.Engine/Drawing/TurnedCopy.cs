@@ -29,11 +29,23 @@ internal sealed unsafe class TurnedCopy : IDisposable
     /// </summary>
     public bool TryDraw(SKCanvas canvas, SKImage image, in SKMatrix placement, SKColor hue, byte alpha)
     {
+        var drawn = TryDraw(canvas, image.Handle, placement, hue, alpha);
+        GC.KeepAlive(image);
+        return drawn;
+    }
+
+    /// <inheritdoc cref="TryDraw(SKCanvas, SKImage, in SKMatrix, SKColor, byte)"/>
+    public bool TryDraw(SKCanvas canvas, in Raster raster, in SKMatrix placement, SKColor hue, byte alpha) =>
+        TryDraw(canvas, raster.Image, placement, hue, alpha);
+
+    private bool TryDraw(SKCanvas canvas, IntPtr image, in SKMatrix placement, SKColor hue, byte alpha)
+    {
         var inverse = default(SKMatrix);
         if (!IsEnabled || placement.SkewX == 0 && placement.SkewY == 0
             || placement.Persp0 != 0 || placement.Persp1 != 0 || placement.Persp2 != 1
             || !placement.TryInvert(out inverse) || !canvas.IsClipRect
-            || canvas.Surface?.PeekPixels(_target) != true || !image.PeekPixels(_source) || _source.RowBytes % 4 != 0)
+            || canvas.Surface?.PeekPixels(_target) != true || !NativeImage.PeekPixels(image, _source)
+            || _source.RowBytes % 4 != 0)
         {
             return false;
         }
@@ -123,8 +135,19 @@ internal sealed unsafe class TurnedCopy : IDisposable
     /// </summary>
     public bool TryCopy(SKCanvas canvas, SKImage image, int left, int top)
     {
+        var copied = TryCopy(canvas, image.Handle, left, top);
+        GC.KeepAlive(image);
+        return copied;
+    }
+
+    /// <inheritdoc cref="TryCopy(SKCanvas, SKImage, int, int)"/>
+    public bool TryCopy(SKCanvas canvas, in Raster raster, int left, int top) =>
+        TryCopy(canvas, raster.Image, left, top);
+
+    private bool TryCopy(SKCanvas canvas, IntPtr image, int left, int top)
+    {
         if (!IsEnabled || !Avx2.IsSupported || !canvas.IsClipRect
-            || canvas.Surface?.PeekPixels(_target) != true || !image.PeekPixels(_source)
+            || canvas.Surface?.PeekPixels(_target) != true || !NativeImage.PeekPixels(image, _source)
             || _source.RowBytes % 4 != 0 || _target.RowBytes % 4 != 0)
         {
             return false;

@@ -34,9 +34,10 @@ internal sealed class PhysicsWorld
     private static readonly Vector2 Gravity = new(0, -9.81f);
 
     private readonly World _world = NewSolverWorld();
-    private readonly List<Body> _bodies = [];
-    private readonly List<Collider> _colliders = [];
-    private readonly List<Touch> _touches = [];
+    // The world's own lists too, which grew as pieces first came into play.
+    private readonly List<Body> _bodies = new(PreparedBodies);
+    private readonly List<Collider> _colliders = new(PreparedBodies);
+    private readonly List<Touch> _touches = new(PreparedContacts / 4);
     private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = PositionIterations };
     private float _owedSeconds;
     private float _nudge = Hair;

@@ -36,8 +36,14 @@ internal static unsafe partial class NativeTextBlob
 
     public static void Draw(SKCanvas canvas, IntPtr blob, SKPaint paint)
     {
-        DrawBlob(canvas.Handle, blob, 0, 0, paint.Handle);
+        Draw(canvas.Handle, blob, paint);
         GC.KeepAlive(canvas);
+    }
+
+    /// <summary>Draws a blob on a canvas held by its native handle.</summary>
+    public static void Draw(IntPtr canvas, IntPtr blob, SKPaint paint)
+    {
+        DrawBlob(canvas, blob, 0, 0, paint.Handle);
         GC.KeepAlive(paint);
     }
 

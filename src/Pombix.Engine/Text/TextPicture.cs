@@ -33,7 +33,13 @@ internal sealed class TextPicture : IDisposable
     private readonly List<(IntPtr Blob, SKColor? Color, bool IsColored)> _runs = [];
     private readonly List<ushort> _ids = [];
     private readonly List<SKPoint> _places = [];
-    private SKImage? _bitmap;
+    // Empty but while they lend a bitmap drawn in motion its pixels and its copy their frame.
+    [ThreadStatic]
+    private static (SKBitmap Holder, SKPixmap Copier)? _scratch;
+
+    // Held by its native handle, with its size: a wrapper for each would be garbage whenever text moves at a new scale.
+    private IntPtr _bitmap;
+    private SKSizeI _bitmapSize;
     private (TextInk Ink, float Scale) _bitmapOf;
     private long _fitVersion;
 
@@ -92,18 +98,14 @@ internal sealed class TextPicture : IDisposable
         var scale = Math.Min(
             Math.Max(painter.RasterScale, painter.RestingScale),
             LongestBitmapSide / Math.Max(bounds.Width, bounds.Height));
-        if (_bitmap is null || _bitmapOf != (ink, scale))
+        if (_bitmap == IntPtr.Zero || _bitmapOf != (ink, scale))
         {
             DropBitmap();
             var size = new SKSizeI((int)(bounds.Width * scale) + 1, (int)(bounds.Height * scale) + 1);
-            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888));
-            surface.Canvas.Scale(scale);
-            surface.Canvas.Translate(-bounds.Left, -bounds.Top);
-            DrawGlyphs(surface.Canvas, ink, byte.MaxValue);
-            (_bitmap, _bitmapOf) = (surface.Snapshot(), (ink, scale));
+            (_bitmap, _bitmapSize, _bitmapOf) = (DrawBitmap(size, scale, bounds, ink), size, (ink, scale));
         }
 
-        var area = SKRect.Create(bounds.Left, bounds.Top, _bitmap.Width / scale, _bitmap.Height / scale);
+        var area = SKRect.Create(bounds.Left, bounds.Top, _bitmapSize.Width / scale, _bitmapSize.Height / scale);
         painter.DrawImage(_bitmap, area, Color.White.WithAlpha(alpha));
     }
 
@@ -128,8 +130,42 @@ internal sealed class TextPicture : IDisposable
 
     private void DropBitmap()
     {
-        _bitmap?.Dispose();
-        _bitmap = null;
+        if (_bitmap != IntPtr.Zero)
+            NativeImage.Unref(_bitmap);
+        _bitmap = IntPtr.Zero;
+    }
+
+    /// <summary>The glyphs drawn into a new image of <paramref name="size"/> pixels, as a surface of that size would
+    /// draw them, by native handles.</summary>
+    private IntPtr DrawBitmap(SKSizeI size, float scale, SKRect bounds, TextInk ink)
+    {
+        var (holder, copier) = _scratch ??= (new SKBitmap(), new SKPixmap());
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        if (!holder.TryAllocPixels(info))
+            throw new InvalidOperationException($"No pixels of {size.Width} by {size.Height} for text in motion.");
+        try
+        {
+            var canvas = NativeCanvas.Open(holder);
+            try
+            {
+                NativeCanvas.Scale(canvas, scale, scale);
+                NativeCanvas.Translate(canvas, -bounds.Left, -bounds.Top);
+                DrawGlyphs(canvas, ink, byte.MaxValue);
+            }
+            finally
+            {
+                NativeCanvas.Close(canvas, holder);
+            }
+
+            if (!holder.PeekPixels(copier))
+                throw new InvalidOperationException("The pixels of text in motion cannot be read.");
+            return NativeImage.CopyOf(copier);
+        }
+        finally
+        {
+            copier.Reset();
+            holder.Reset();
+        }
     }
 
     /// <summary>What the glyphs of fitted text may cover, from the top left of its box.</summary>
@@ -143,6 +179,12 @@ internal sealed class TextPicture : IDisposable
 
     private void DrawGlyphs(SKCanvas canvas, TextInk ink, byte alpha)
     {
+        DrawGlyphs(canvas.Handle, ink, alpha);
+        GC.KeepAlive(canvas);
+    }
+
+    private void DrawGlyphs(IntPtr canvas, TextInk ink, byte alpha)
+    {
         if (Fit.Outline > 0)
             DrawOutline(canvas, ink.Outline);
 
@@ -153,7 +195,7 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
-    private void DrawOutline(SKCanvas canvas, SKColor color)
+    private void DrawOutline(IntPtr canvas, SKColor color)
     {
         Stroke.Color = color;
         Stroke.StrokeWidth = 2 * Fit.Outline;

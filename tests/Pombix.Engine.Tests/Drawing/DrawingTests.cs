@@ -34,9 +34,10 @@ public sealed class DrawingTests
         using var copier = new SKPixmap();
         using var raster = new Raster(ring, width, height, holder, copier);
 
-        using var kept = new SKBitmap(width, raster.Rows, SKColorType.Bgra8888, raster.Image.AlphaType);
-        Assert.True(raster.Image.ReadPixels(kept.Info, kept.GetPixels()));
+        using var kept = new SKPixmap();
+        Assert.True(raster.PeekPixels(kept));
         var rowBytes = width * 4;
+        Assert.Equal((width, raster.Rows, rowBytes), (kept.Width, kept.Height, kept.RowBytes));
         Assert.Equal(drawn.GetPixelSpan().Slice(raster.Top * rowBytes, raster.Rows * rowBytes), kept.GetPixelSpan());
         Assert.Equal(raster.IsLarge, raster.Rows < height);
         Assert.True(holder.IsEmpty);

@@ -48,6 +48,9 @@ public class GObjPool<T> where T : Component
     /// <summary>Walks the idle objects, the next to go out first.</summary>
     public Stack<T>.Enumerator GetIdle() => pool.GetEnumerator();
 
+    /// <summary>Walks the clones made ahead that the pool has not handed out yet.</summary>
+    public Stack<T>.Enumerator GetKept() => kept.GetEnumerator();
+
     public T? GetPrototype()
     {
         if (!prototype.IsDestroyed)

@@ -5,6 +5,9 @@ public sealed partial class Combo_PX : Component
 {
     private const int DigitCount = 10;
 
+    // More chains than a board's merges keep going at once.
+    private const int ChainsAhead = 32;
+
     /// <summary>Called with the count and the merge's level each time the display is shown.</summary>
     public Action<int, int>? onComboSucc;
 
@@ -78,9 +81,16 @@ public sealed partial class Combo_PX : Component
 
     /// <summary>
     /// Has the pictures of the rays and stars made for the screen as it is drawn, in the frame that starts a game: the
-    /// first combo would otherwise make them in play.
+    /// first combo would otherwise make them in play. The chains that merges start, and the digits' pop, are made then
+    /// too.
     /// </summary>
-    public void PreparePictures() => Runtime.Current.PrepareDrawing(comboLight);
+    public void PreparePictures()
+    {
+        Runtime.Current.PrepareDrawing(comboLight);
+        (_pop ??= MakePop()).Kill();
+        while (endedChains.Count < ChainsAhead)
+            endedChains.Push(new LinkedListNode<ComboRecord>(new ComboRecord(0, 0, 0)));
+    }
 
     /// <summary>Holds the countdown where it is.</summary>
     public void StopCombo() => watch.Stop();
@@ -162,10 +172,13 @@ public sealed partial class Combo_PX : Component
         rect_ComboParent.KillTweens();
         rect_ComboParent.LocalScale = new Vector2(0.4f);
         if (_pop is null)
-            _pop = rect_ComboParent.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+            _pop = MakePop();
         else
             _pop.Renew();
     }
+
+    // It takes its start, the scale that a combo sets, when it first plays, not when it is made.
+    private Tween MakePop() => rect_ComboParent.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
 
     /// <summary>A chain: its last merge's level, its length, and the seconds that it may still wait.</summary>
     private sealed class ComboRecord(int level, int combo, float liveTime)

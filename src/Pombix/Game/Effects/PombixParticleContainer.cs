@@ -7,6 +7,9 @@ public sealed class PombixParticleContainer : ParticleContainer
 {
     private const int EffectsAhead = 2;
 
+    // A cascade can play a third burst of a level while two still run, which would clone one in play.
+    private const int EffectsForPlay = 3;
+
     // A first game reaches about this level. The bursts above it are the largest, each several times the pixels of
     // the one before, and are made when they first play.
     private const int PreparedBurstLevels = 9;
@@ -29,7 +32,7 @@ public sealed class PombixParticleContainer : ParticleContainer
     /// Has the pictures of the bursts of the first levels made for the screen as it is drawn, in the frame that starts
     /// a game: the first burst of each level would otherwise make them in play. A pool's prototype stands where the
     /// bursts that it gives play, at their size. The idle bursts and combo bursts get their way back to their pools
-    /// then too, which their first play would otherwise make.
+    /// then too, which their first play would otherwise make, and each level a third burst, made ahead.
     /// </summary>
     public void PrepareForPlay()
     {
@@ -39,6 +42,7 @@ public sealed class PombixParticleContainer : ParticleContainer
         {
             if (level <= PreparedBurstLevels && pool.GetPrototype() is { } prototype)
                 Runtime.Current.PrepareDrawing(prototype.SceneObject);
+            pool.KeepAhead(EffectsForPlay);
             PrepareReturns(pool);
         }
 
@@ -79,11 +83,15 @@ public sealed class PombixParticleContainer : ParticleContainer
     private static void PrepareReturns(GObjPool_WithPopList<SimpleParticle> pool)
     {
         for (var idle = pool.GetIdle(); idle.MoveNext();)
-        {
-            var effect = idle.Current;
-            effect.Listen();
-            effect.callBack ??= RecycleInto(pool, effect);
-        }
+            PrepareReturn(pool, idle.Current);
+        for (var kept = pool.GetKept(); kept.MoveNext();)
+            PrepareReturn(pool, kept.Current);
+    }
+
+    private static void PrepareReturn(GObjPool_WithPopList<SimpleParticle> pool, SimpleParticle effect)
+    {
+        effect.Listen();
+        effect.callBack ??= RecycleInto(pool, effect);
     }
 
     // Apart, so that what the callback holds is made only for an effect's first play, not on every call.

@@ -15,6 +15,9 @@ public sealed class Skin_Pombix : Component, IMadeAhead
     private AspectFitter? Obj_Face_Collision_Ratio;
     private LiteFSM<PombixState> pombixLiteFsm = null!;
     private Timer_Stopwatch timer_Stopwatch = null!;
+    // A field, not a local that the contact face's entry captures: the closure of a captured local is made on every
+    // call, before the check that the faces are built already, which is each skin's first start in play.
+    private Action? rest;
     private bool isBuilt;
     private bool isInit;
 
@@ -87,7 +90,7 @@ public sealed class Skin_Pombix : Component, IMadeAhead
         Obj_Face_Collision_Ratio = Obj_Face_Collision.SceneObject.Get<AspectFitter>();
         timer_Stopwatch = new Timer_Stopwatch(0);
         pombixLiteFsm = new LiteFSM<PombixState>();
-        Action rest = ChangeToStay;
+        rest = ChangeToStay;
         pombixLiteFsm.AddState(PombixState.Stay, () => ShowFace(Obj_Face_Stay, afterwards: null), null);
         pombixLiteFsm.AddState(PombixState.OnCollision, () => ShowFace(Obj_Face_Collision, afterwards: rest), null);
     }

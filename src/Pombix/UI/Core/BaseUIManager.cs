@@ -173,7 +173,16 @@ public abstract class BaseUIManager<T> : UnitySingleton<T> where T : BaseUIManag
     {
         if (m_CheckTopWindowFlag || m_TopWindowCache is { IsDestroyed: true })
         {
-            m_TopWindowCache = Base_GetAllShownWindows()?.MaxBy(window => window.MinPanelDepth);
+            // The deepest shown window, the first shown of equals; walked in place, as a game's first frames close the
+            // windows of the last one.
+            BaseWindow? top = null;
+            foreach (var window in m_ShownWindowsDic.Values)
+            {
+                if (window.IsAlive() && (top is null || window.MinPanelDepth > top.MinPanelDepth))
+                    top = window;
+            }
+
+            m_TopWindowCache = top;
             m_CheckTopWindowFlag = false;
         }
 

@@ -20,6 +20,7 @@ internal sealed partial class BattleTrafficBenchmark : IBenchmark
 
     private const int Drops = 30;
     private const double SecondsBetweenDrops = 0.6;
+    private const int FramesBetweenDrops = 36;
 
     public string Name => "traffic";
 
@@ -67,15 +68,35 @@ internal sealed partial class BattleTrafficBenchmark : IBenchmark
         game.Do("wait 1");
 
         client.ResetTraffic();
+        var allocatedHere = GC.GetAllocatedBytesForCurrentThread();
+        var everywhere = GC.GetTotalAllocatedBytes(precise: true);
         var before = SocketCounts.Read(serverPort);
         var watch = Stopwatch.StartNew();
+        var (frames, allocated, framesWithGarbage) = (0, 0L, 0);
         for (var drop = 0; drop < Drops; drop++)
         {
             Both($"tapat {140 + drop * 337 % 800} 1000");
-            Both($"wait {SecondsBetweenDrops}");
+
+            // The frames between drops are played here, paced in real time, so that only they are counted.
+            peer.StandardInput.WriteLine($"wait {SecondsBetweenDrops}");
+            var start = Stopwatch.GetTimestamp();
+            for (var frame = 1; frame <= FramesBetweenDrops; frame++, frames++)
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                game.Tick();
+                bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                (allocated, framesWithGarbage) = (allocated + bytes, framesWithGarbage + (bytes > 0 ? 1 : 0));
+                var due = frame * SecondsBetweenDrops / FramesBetweenDrops - Stopwatch.GetElapsedTime(start).TotalSeconds;
+                if (due > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(due));
+            }
+
+            peer.StandardOutput.ReadLine();
         }
 
         var (seconds, pieces) = (watch.Elapsed.TotalSeconds, game.OwnDropper.GetAllPXs().Count);
+        allocatedHere = GC.GetAllocatedBytesForCurrentThread() - allocatedHere;
+        var elsewhere = GC.GetTotalAllocatedBytes(precise: true) - everywhere - allocatedHere;
         var socket = SocketCounts.Read(serverPort) - before;
         Console.WriteLine($"Against {PXPunMgr.Instance.PlayerIdentity}, the battle {GameMediation.m_GameOnlineState}");
         Console.WriteLine($"Sent, with {pieces} pieces: {client.Outgoing.Bytes / seconds:0} B/s in messages, "
@@ -84,6 +105,8 @@ internal sealed partial class BattleTrafficBenchmark : IBenchmark
         Console.WriteLine($"Received: {client.Incoming.Bytes / seconds:0} B/s in messages, "
             + $"{socket.BytesReceived / seconds:0} B/s on the socket, "
             + $"{(socket.BytesReceived + HeaderBytes * socket.SegmentsIn) / seconds:0} B/s with TCP/IP headers");
+        Console.WriteLine($"Allocated on the game's thread in {frames} frames of play: {allocated} bytes, "
+            + $"in {framesWithGarbage} of the frames; on other threads, the relay's too, {elsewhere / seconds:0} B/s");
 
         void Both(string command)
         {

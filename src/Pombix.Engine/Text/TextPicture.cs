@@ -45,8 +45,8 @@ internal sealed class TextPicture : IDisposable
 
     public TextPicture(TextFit fit) => Remake(fit);
 
-    // A label that is never destroyed still gives its blobs back.
-    ~TextPicture() => ReleaseBlobs();
+    // A label that is never destroyed still gives its blobs back, and its text drawn in motion.
+    ~TextPicture() => Release();
 
     public TextFit Fit { get; private set; } = null!;
 

@@ -86,7 +86,8 @@ internal sealed partial class BattleTrafficBenchmark : IBenchmark
                 game.Tick();
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 (allocated, framesWithGarbage) = (allocated + bytes, framesWithGarbage + (bytes > 0 ? 1 : 0));
-                var due = frame * SecondsBetweenDrops / FramesBetweenDrops - Stopwatch.GetElapsedTime(start).TotalSeconds;
+                var due = frame * SecondsBetweenDrops / FramesBetweenDrops
+                    - Stopwatch.GetElapsedTime(start).TotalSeconds;
                 if (due > 0)
                     Thread.Sleep(TimeSpan.FromSeconds(due));
             }

@@ -25,6 +25,7 @@ public sealed partial class Combo_PX : Component
     private SceneObject comboLight = null!;
     private ParticleEmitter p_ComboLight = null!;
     private CanvasGroup? canvasGroup;
+    private Label _title = null!;
 
     // The pop of the digits, kept for every combo. It always grows from the same scale, which it takes once.
     private Tween? _pop;
@@ -81,13 +82,15 @@ public sealed partial class Combo_PX : Component
 
     /// <summary>
     /// Has the pictures of the rays and stars made for the screen as it is drawn, in the frame that starts a game: the
-    /// first combo would otherwise make them in play. The chains that merges start, and the digits' pop, are made then
-    /// too.
+    /// first combo would otherwise make them in play. The chains that merges start, the digits' pop and the title's
+    /// glyphs, are made then too.
     /// </summary>
     public void PreparePictures()
     {
         Runtime.Current.PrepareDrawing(comboLight);
+        _title.MakeReady();
         (_pop ??= MakePop()).Kill();
+        comboPool.KeepAhead(2);
         while (endedChains.Count < ChainsAhead)
             endedChains.Push(new LinkedListNode<ComboRecord>(new ComboRecord(0, 0, 0)));
     }

@@ -7,9 +7,8 @@ public sealed class PombixParticleContainer : ParticleContainer
 {
     private const int EffectsAhead = 2;
 
-    // A cascade on a full board can play a fourth burst of a level while three still run, which would clone one in
-    // play.
-    private const int EffectsForPlay = 4;
+    // A cascade can play a third burst of a level while two still run, which would clone one in play.
+    private const int EffectsForPlay = 3;
 
     // A first game reaches about this level. The bursts above it are the largest, each several times the pixels of
     // the one before, and are made when they first play.
@@ -33,7 +32,7 @@ public sealed class PombixParticleContainer : ParticleContainer
     /// Has the pictures of the bursts of the first levels made for the screen as it is drawn, in the frame that starts
     /// a game: the first burst of each level would otherwise make them in play. A pool's prototype stands where the
     /// bursts that it gives play, at their size. The idle bursts and combo bursts get their way back to their pools
-    /// then too, which their first play would otherwise make, and each level a third and a fourth burst, made ahead.
+    /// then too, which their first play would otherwise make, and each level a third burst, made ahead.
     /// </summary>
     public void PrepareForPlay()
     {

@@ -98,6 +98,12 @@ public class Cloud : Component, IPombixCreater
         if (prefab_Pombix.isAutoLoadSkin)
             SkinLoadHelper.Instance.KeepPieceSkinsAhead(PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave);
         KeepBringingUpAhead();
+
+        // Those made before the pool was filled ahead, which a merge may hand out and pop.
+        foreach (var piece in gObjPool.GetOutlist())
+            piece.MakeTweensAhead();
+        for (var idle = gObjPool.GetIdle(); idle.MoveNext();)
+            idle.Current.MakeTweensAhead();
     }
 
     // The first drop would otherwise make the routine that brings the next piece up, its steps and its wait. A routine

@@ -60,12 +60,24 @@ public sealed class AudioMixer
         lock (_lock)
         {
             if (_playbacks.Count == MaxPlaybacks)
-                Finish(Math.Max(_playbacks.FindIndex(static old => old.IsStopped || !old.Loop), 0));
+                Finish(FirstToGive());
             var playback = _finished.TryPop(out var spare) ? spare : new Playback();
             playback.Start(clip, loop, gains, ++_tickets);
             _playbacks.Add(playback);
             return playback;
         }
+    }
+
+    // The first that has stopped or does not loop, else the oldest; by a loop, which makes no delegate at its first use.
+    private int FirstToGive()
+    {
+        for (var index = 0; index < _playbacks.Count; index++)
+        {
+            if (_playbacks[index].IsStopped || !_playbacks[index].Loop)
+                return index;
+        }
+
+        return 0;
     }
 
     private void Finish(int index)

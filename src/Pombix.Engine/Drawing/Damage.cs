@@ -26,7 +26,8 @@ internal sealed class Damage
     private const float Settling = 0.5f;
 
     private readonly Dictionary<Graphic, int> _indexBefore = new(Prepared);
-    private readonly List<SKRectI> _rectangles = [];
+    // One more than the most kept, the room that adding one before merging takes: it never grows in play.
+    private readonly List<SKRectI> _rectangles = new(MostRectangles + 1);
     private Entry[] _before = new Entry[Prepared];
     private Entry[] _now = new Entry[Prepared];
     private int _countBefore;

@@ -16,6 +16,12 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 
     protected abstract void Arrange(List<Transform> members);
 
+    /// <summary>
+    /// Makes room for this many children to place, for a group whose children are hidden until play shows them, whose
+    /// first layout would otherwise grow the list.
+    /// </summary>
+    public void MakeRoom(int members) => _members.EnsureCapacity(members);
+
     /// <summary>The children to place, in a list that the next call reuses.</summary>
     protected List<Transform> Members()
     {

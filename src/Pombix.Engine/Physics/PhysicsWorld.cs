@@ -38,6 +38,11 @@ internal sealed class PhysicsWorld
     private readonly List<Body> _bodies = new(PreparedBodies);
     private readonly List<Collider> _colliders = new(PreparedBodies);
     private readonly List<Touch> _touches = new(PreparedContacts / 4);
+
+    // Made with the world: a lambda's delegate is otherwise made at its first call, the first contact of play.
+    private readonly Action<(IContactListener Listener, Contact Contact)> _tell =
+        static call => call.Listener.OnContact(call.Contact);
+
     private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = PositionIterations };
     private float _owedSeconds;
     private float _nudge = Hair;
@@ -47,7 +52,14 @@ internal sealed class PhysicsWorld
     // Sweeping fast bodies makes garbage on every step; short steps and thick walls serve instead.
     static PhysicsWorld() => Settings.ContinuousPhysics = false;
 
-    public PhysicsWorld() => _world.ContactManager.BeginContact = OnBeginContact;
+    public PhysicsWorld()
+    {
+        _world.ContactManager.BeginContact = OnBeginContact;
+
+        // The solver takes a shape off its body, as a collider that goes does, through a comparer of shapes that the
+        // list makes at its first use, which would be the first merge of play.
+        _ = EqualityComparer<Fixture>.Default;
+    }
 
     /// <summary>
     /// A world of the solver that has grown what it keeps for <see cref="PreparedBodies"/> bodies and
@@ -229,7 +241,7 @@ internal sealed class PhysicsWorld
         for (var i = 0; i < components.Count && touch.IsCurrent; i++)
         {
             if (components[i] is IContactListener listener && components[i].IsRunning)
-                Log.Guard((listener, contact), static call => call.listener.OnContact(call.contact));
+                Log.Guard((listener, contact), _tell);
         }
     }
 

@@ -34,7 +34,7 @@ public class GObjPool<T> where T : Component
     /// <summary>Takes an object back, or in. The prototype and objects that are idle already are ignored.</summary>
     public void RecycleObj(T obj)
     {
-        if (obj == prototype || obj.IsDestroyed || pool.Contains(obj))
+        if (obj == prototype || obj.IsDestroyed || IsIdle(obj))
             return;
 
         if (obj.Transform.Parent != parent)
@@ -43,6 +43,18 @@ public class GObjPool<T> where T : Component
         Expand_RecycleObj(obj);
         Forget(obj);
         pool.Push(obj);
+    }
+
+    // By reference, as objects are equal: a collection's own search makes a comparer for each kind at its first use.
+    private bool IsIdle(T obj)
+    {
+        foreach (var idle in pool)
+        {
+            if (ReferenceEquals(idle, obj))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Walks the idle objects, the next to go out first.</summary>

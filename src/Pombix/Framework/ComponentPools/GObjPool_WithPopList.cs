@@ -49,7 +49,18 @@ public class GObjPool_WithPopList<T>(Transform _parent, T _spawnObj, int num) : 
 
     private protected override void MakeRoom(int count) => poplist.EnsureCapacity(count);
 
-    private protected override void Forget(T obj) => poplist.Remove(obj);
+    // The first that is the object, as the list's own search would find, without the comparer that it makes.
+    private protected override void Forget(T obj)
+    {
+        for (var i = 0; i < poplist.Count; i++)
+        {
+            if (ReferenceEquals(poplist[i], obj))
+            {
+                poplist.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     private protected override void ForgetAll() => poplist.Clear();
 }

@@ -58,7 +58,11 @@ public sealed partial class SoundManager : UnitySingleton<SoundManager>
     /// Makes sources for as many effects as a game sounds at once (the pool grows to some 12 in long play), so that
     /// play does not make them. A game's start calls it rather than the start of the program, which seldom needs them.
     /// </summary>
-    public void KeepSourcesForPlay() => m_SoundSource.KeepAhead(SourcesForPlay);
+    public void KeepSourcesForPlay()
+    {
+        m_SoundSource.KeepAhead(SourcesForPlay);
+        m_SoundPlayList.EnsureCapacity(SourcesForPlay);
+    }
 
     public SoundPlayer? CreateSoundPlayer(string name = "")
     {

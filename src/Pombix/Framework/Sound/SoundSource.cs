@@ -46,7 +46,15 @@ public sealed class SoundSource
     public bool Any(Predicate<AudioSourceInfo> match) => m_AudioSourceUsingList.Exists(match);
 
     /// <summary>Frees the sources that have fallen silent.</summary>
-    public void Update() => Stop(info => !info.source.IsPlaying);
+    public void Update()
+    {
+        // As Stop with a condition does, without the delegate that a lambda makes at its first use.
+        for (var i = m_AudioSourceUsingList.Count - 1; i >= 0; i--)
+        {
+            if (!m_AudioSourceUsingList[i].source.IsPlaying)
+                Stop(m_AudioSourceUsingList[i]);
+        }
+    }
 
     public void Stop(Predicate<AudioSourceInfo> match)
     {
@@ -70,7 +78,12 @@ public sealed class SoundSource
         if (info.IsHeld)
             return;
 
-        m_AudioSourceUsingList.Remove(info);
+        // By reference, without the comparer that the list's own search makes at its first use.
+        var index = 0;
+        while (index < m_AudioSourceUsingList.Count && !ReferenceEquals(m_AudioSourceUsingList[index], info))
+            index++;
+        if (index < m_AudioSourceUsingList.Count)
+            m_AudioSourceUsingList.RemoveAt(index);
         MakeIdle(info);
     }
 

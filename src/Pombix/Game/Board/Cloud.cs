@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace PanelMain;
 
 using Game;
@@ -95,6 +97,22 @@ public class Cloud : Component, IPombixCreater
             _spareRecords.Push(new FruitData());
         if (prefab_Pombix.isAutoLoadSkin)
             SkinLoadHelper.Instance.KeepPieceSkinsAhead(PlayerSave_PlayerDataManager.Instance.GetPombixNowSkinSave);
+        KeepBringingUpAhead();
+
+        // Those made before the pool was filled ahead, which a merge may hand out and pop.
+        foreach (var piece in gObjPool.GetOutlist())
+            piece.MakeTweensAhead();
+        for (var idle = gObjPool.GetIdle(); idle.MoveNext();)
+            idle.Current.MakeTweensAhead();
+    }
+
+    // The first drop would otherwise make the routine that brings the next piece up, its steps and its wait. A routine
+    // with nothing to do ends as it starts, and is then restarted for every drop.
+    private void KeepBringingUpAhead()
+    {
+        (_bringUpSteps ??= new NextPieceSteps(this)).Prepare();
+        if (_bringingUp is null && SceneObject.IsActiveInScene)
+            _bringingUp = StartRoutine(((IEnumerable)Array.Empty<object>()).GetEnumerator());
     }
 
     /// <summary>Starts an empty board.</summary>

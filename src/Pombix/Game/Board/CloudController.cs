@@ -49,6 +49,10 @@ public sealed class CloudController : Component
 
     public void SetDisable() => g_ScreenDragInput?.SetDisable();
 
+    /// <summary>Makes the tween of a tap's move at a game's start, stopped, which the first tap would otherwise make.
+    /// </summary>
+    public void PrepareForPlay() => (_tapMove ??= MakeTapMove()).Kill();
+
     protected override void OnFirstFrame()
     {
         if (g_ScreenDragInput is not { } input)
@@ -115,10 +119,13 @@ public sealed class CloudController : Component
         // moves.
         (_tapMoveFrom, _tapMoveTo) = (float.NaN, dragFollowMovePos);
         if (_tapMove is null)
-            _tapMove = Tween.Value(Transform, 0, 1, TapMoveSeconds, MoveForTap).OnComplete(() => onClick?.Invoke());
+            _tapMove = MakeTapMove();
         else
             _tapMove.Renew();
     }
+
+    private Tween MakeTapMove() =>
+        Tween.Value(Transform, 0, 1, TapMoveSeconds, MoveForTap).OnComplete(() => onClick?.Invoke());
 
     private void MoveForTap(float progress)
     {

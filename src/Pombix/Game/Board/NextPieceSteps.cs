@@ -31,6 +31,9 @@ internal sealed class NextPieceSteps(Cloud cloud) : IEnumerator
 
     public void Reset() => (_hasWaited, Current) = (false, null);
 
+    /// <summary>Makes the wait that the steps begin with, which they would otherwise make at their first run.</summary>
+    public void Prepare() => WaitFor(Cloud.Cooldown / 2);
+
     private Wait WaitFor(float seconds)
     {
         if (_wait is null || seconds != _waitedSeconds)

@@ -14,7 +14,8 @@ public sealed partial class Combo_PX
                 Wave("rays", Theme.Cream, width: 400, seconds: 1.2f, spin: 45),
                 Spray("star", [Theme.Gold.Face, Color.White], width: 120, count: 9, size: 44)
             ).At(0, -30).Inactive().Bind(out c.comboLight).Bind(out c.p_ComboLight),
-            Text(Tr("Combo"), Theme.Title.Outlined().In(Theme.Gold.Face)).Sized(280, 80).Docked(Anchor.Top),
+            Text(Tr("Combo"), Theme.Title.Outlined().In(Theme.Gold.Face)).Sized(280, 80).Docked(Anchor.Top)
+                .Bind(out c._title),
             Row(-14, Template.Of(Digit).Inactive().Bind(out c.prefab_Combo)).At(0, -36).Bind(out c.rect_ComboParent),
         ];
     }).With(new CanvasGroup { Alpha = 0 }).Sized(280, 220);

@@ -25,6 +25,7 @@ public sealed partial class Combo_PX : Component
     private SceneObject comboLight = null!;
     private ParticleEmitter p_ComboLight = null!;
     private CanvasGroup? canvasGroup;
+    private Label _title = null!;
 
     // The pop of the digits, kept for every combo. It always grows from the same scale, which it takes once.
     private Tween? _pop;
@@ -81,13 +82,17 @@ public sealed partial class Combo_PX : Component
 
     /// <summary>
     /// Has the pictures of the rays and stars made for the screen as it is drawn, in the frame that starts a game: the
-    /// first combo would otherwise make them in play. The chains that merges start, and the digits' pop, are made then
-    /// too.
+    /// first combo would otherwise make them in play. The chains that merges start, the digits' pop, their row's room,
+    /// the title's glyphs and the rays' way of telling their end, are made then too.
     /// </summary>
     public void PreparePictures()
     {
         Runtime.Current.PrepareDrawing(comboLight);
+        comboLight.Get<SimpleParticle>()?.Listen();
+        _title.MakeReady();
         (_pop ??= MakePop()).Kill();
+        comboPool.KeepAhead(2);
+        rect_ComboParent.SceneObject.Get<LayoutGroup>()?.MakeRoom(rect_ComboParent.Children.Count);
         while (endedChains.Count < ChainsAhead)
             endedChains.Push(new LinkedListNode<ComboRecord>(new ComboRecord(0, 0, 0)));
     }

@@ -62,6 +62,7 @@ public partial class Panel_MainGame : BaseWindow
         InitPipeline();
         ClosePausePanel();
         cloud.KeepPiecesAhead();
+        cloudController.PrepareForPlay();
         SoundManager.Instance.KeepSourcesForPlay();
         ParticleManager.Instance.UIPombixParticle.PrepareForPlay();
         combo.PreparePictures();

@@ -181,6 +181,20 @@ public partial class Pombix : Fruit, IMadeAhead
         skinLoader.trans_LoadParent.MakeRoomForChildren(1);
     }
 
+    /// <summary>
+    /// Makes the tweens that a piece made ahead has, stopped, for one that was made in play, as a board's first held
+    /// piece is, or that a saved game brought back: those that it has already are left as they are.
+    /// </summary>
+    internal void MakeTweensAhead()
+    {
+        if (_growIn is null)
+            (_growIn = MakeGrowIn()).Kill();
+        if (_mergeMove is null)
+            (_mergeMove = MakeMergeMove()).Kill();
+        if (sequence is null)
+            (sequence = MakePop()).Kill();
+    }
+
     public void Recycle()
     {
         pombixCreater.RecyclePX(this);

@@ -83,17 +83,9 @@ public abstract class BaseUIManager<T> : UnitySingleton<T> where T : BaseUIManag
 
         var animation = animate ? window as IWindowAnimation : null;
         if (animation is null)
-        {
             FinishHide(window, hideData);
-        }
         else
-        {
-            animation.ExitAnimation(hideData, () =>
-            {
-                FinishHide(window, hideData);
-                onComplete?.Invoke();
-            });
-        }
+            PlayExit(animation, window, onComplete, hideData);
 
         m_ShownWindowsDic.Remove(GenerateWindowId(type));
         MarkTopWindowDirty();
@@ -101,6 +93,15 @@ public abstract class BaseUIManager<T> : UnitySingleton<T> where T : BaseUIManag
             onComplete?.Invoke();
         onWindowHideImmediate?.Invoke(window);
     }
+
+    // Apart, so that what its callback holds is made only for a window that plays its exit, not for every hiding.
+    private void PlayExit(
+        IWindowAnimation animation, BaseWindow window, Action? onComplete, UIWindowContextData? hideData) =>
+        animation.ExitAnimation(hideData, () =>
+        {
+            FinishHide(window, hideData);
+            onComplete?.Invoke();
+        });
 
     protected BaseWindow? Base_PreLoadWindow(Type type)
     {

@@ -4,6 +4,7 @@ namespace Game;
 public sealed class G_ScreenDragInput : Component
 {
     private const int NoFinger = -1;
+    private const int RoomUnderTouch = 16;
 
     public Action? onEnable;
     public Action? onDisEnable;
@@ -48,6 +49,10 @@ public sealed class G_ScreenDragInput : Component
     {
         onEnable?.Invoke();
         isEnable = true;
+
+        // Enabled as a game starts: the first touch of play would otherwise grow the list of what lies under it.
+        if (isRaycast)
+            result.EnsureCapacity(RoomUnderTouch);
     }
 
     /// <summary>A touch under way is forgotten without a callback.</summary>

@@ -12,6 +12,9 @@ internal static unsafe partial class NativeCanvas
 {
     private const string Library = "libSkiaSharp";
 
+    // Its filter is set and taken away again for each tinted copy: a filter's wrapper would be garbage for each.
+    private static readonly SKPaint Replacing = new() { BlendMode = SKBlendMode.Src };
+
     /// <summary>Clears the bitmap and draws the picture on it, scaled, as a canvas made on the bitmap would.</summary>
     public static void DrawStretched(SKBitmap bitmap, SKPicture? picture, float scaleX, float scaleY)
     {
@@ -56,6 +59,27 @@ internal static unsafe partial class NativeCanvas
         Image(canvas.Handle, image, x, y, &sampling, paint?.Handle ?? IntPtr.Zero);
         GC.KeepAlive(canvas);
         GC.KeepAlive(paint);
+    }
+
+    /// <summary>
+    /// Draws an image at the canvas's corner in place of what lies there, its colours multiplied by an opaque hue.
+    /// </summary>
+    public static void DrawTinted(IntPtr canvas, IntPtr image, SKColor hue)
+    {
+        var filter = ModeFilter((uint)hue, SKBlendMode.Modulate);
+        var paint = Replacing.Handle;
+        try
+        {
+            // The paint takes a reference of its own.
+            SetColorFilter(paint, filter);
+            var sampling = SKSamplingOptions.Default;
+            Image(canvas, image, 0, 0, &sampling, paint);
+        }
+        finally
+        {
+            SetColorFilter(paint, IntPtr.Zero);
+            UnrefFilter(filter);
+        }
     }
 
     /// <summary>Draws a whole image stretched over a rectangle.</summary>
@@ -108,6 +132,15 @@ internal static unsafe partial class NativeCanvas
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_atlas")]
     private static partial void Atlas(IntPtr canvas, IntPtr atlas, SKRotationScaleMatrix* placements, SKRect* pieces,
         uint* tints, int count, SKBlendMode mode, SKSamplingOptions* sampling, SKRect* cull, IntPtr paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_new_mode")]
+    private static partial IntPtr ModeFilter(uint color, SKBlendMode mode);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_unref")]
+    private static partial void UnrefFilter(IntPtr filter);
+
+    [LibraryImport(Library, EntryPoint = "sk_paint_set_colorfilter")]
+    private static partial void SetColorFilter(IntPtr paint, IntPtr filter);
 
     [LibraryImport(Library, EntryPoint = "sk_canvas_new_from_bitmap")]
     private static partial IntPtr FromBitmap(IntPtr bitmap);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -28,8 +29,7 @@ internal static unsafe partial class NativeCanvas
         }
         finally
         {
-            Destroy(canvas);
-            GC.KeepAlive(bitmap);
+            Close(canvas, bitmap);
             GC.KeepAlive(picture);
         }
     }
@@ -42,11 +42,25 @@ internal static unsafe partial class NativeCanvas
         return canvas;
     }
 
+    // None of these is inlined into the finally blocks that call them: there, optimised code makes a native call
+    // through a stub that is built, with garbage, the first time that it runs, which may be in play.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Close(IntPtr canvas, SKBitmap bitmap)
     {
         Destroy(canvas);
         GC.KeepAlive(bitmap);
     }
+
+    /// <summary>Empties a pixmap and then a bitmap, as their own <c>Reset</c> does.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Empty(SKBitmap bitmap, SKPixmap? pixmap = null)
+    {
+        pixmap?.Reset();
+        bitmap.Reset();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Empty(SKPixmap pixmap) => pixmap.Reset();
 
     public static void Scale(IntPtr canvas, float scaleX, float scaleY) => ScaleBy(canvas, scaleX, scaleY);
 
@@ -77,9 +91,15 @@ internal static unsafe partial class NativeCanvas
         }
         finally
         {
-            SetColorFilter(paint, IntPtr.Zero);
-            UnrefFilter(filter);
+            TakeAway(filter, paint);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void TakeAway(IntPtr filter, IntPtr paint)
+    {
+        SetColorFilter(paint, IntPtr.Zero);
+        UnrefFilter(filter);
     }
 
     /// <summary>Draws a whole image stretched over a rectangle.</summary>

@@ -26,7 +26,7 @@ internal struct Raster : IDisposable
         }
         finally
         {
-            holder.Reset();
+            NativeCanvas.Empty(holder);
         }
     }
 
@@ -57,8 +57,7 @@ internal struct Raster : IDisposable
         }
         finally
         {
-            copier.Reset();
-            holder.Reset();
+            NativeCanvas.Empty(holder, copier);
         }
 
         Alpha = NativeImage.AlphaType(Image);
@@ -123,7 +122,7 @@ internal struct Raster : IDisposable
             }
             finally
             {
-                copier.Reset();
+                NativeCanvas.Empty(copier);
             }
         }
     }

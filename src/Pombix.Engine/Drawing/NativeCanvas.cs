@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,6 +13,9 @@ internal static unsafe partial class NativeCanvas
 {
     private const string Library = "libSkiaSharp";
 
+    // Its filter is set and taken away again for each tinted copy: a filter's wrapper would be garbage for each.
+    private static readonly SKPaint Replacing = new() { BlendMode = SKBlendMode.Src };
+
     /// <summary>Clears the bitmap and draws the picture on it, scaled, as a canvas made on the bitmap would.</summary>
     public static void DrawStretched(SKBitmap bitmap, SKPicture? picture, float scaleX, float scaleY)
     {
@@ -25,8 +29,7 @@ internal static unsafe partial class NativeCanvas
         }
         finally
         {
-            Destroy(canvas);
-            GC.KeepAlive(bitmap);
+            Close(canvas, bitmap);
             GC.KeepAlive(picture);
         }
     }
@@ -39,11 +42,25 @@ internal static unsafe partial class NativeCanvas
         return canvas;
     }
 
+    // None of these is inlined into the finally blocks that call them: there, optimised code makes a native call
+    // through a stub that is built, with garbage, the first time that it runs, which may be in play.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Close(IntPtr canvas, SKBitmap bitmap)
     {
         Destroy(canvas);
         GC.KeepAlive(bitmap);
     }
+
+    /// <summary>Empties a pixmap and then a bitmap, as their own <c>Reset</c> does.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Empty(SKBitmap bitmap, SKPixmap? pixmap = null)
+    {
+        pixmap?.Reset();
+        bitmap.Reset();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Empty(SKPixmap pixmap) => pixmap.Reset();
 
     public static void Scale(IntPtr canvas, float scaleX, float scaleY) => ScaleBy(canvas, scaleX, scaleY);
 
@@ -56,6 +73,33 @@ internal static unsafe partial class NativeCanvas
         Image(canvas.Handle, image, x, y, &sampling, paint?.Handle ?? IntPtr.Zero);
         GC.KeepAlive(canvas);
         GC.KeepAlive(paint);
+    }
+
+    /// <summary>
+    /// Draws an image at the canvas's corner in place of what lies there, its colours multiplied by an opaque hue.
+    /// </summary>
+    public static void DrawTinted(IntPtr canvas, IntPtr image, SKColor hue)
+    {
+        var filter = ModeFilter((uint)hue, SKBlendMode.Modulate);
+        var paint = Replacing.Handle;
+        try
+        {
+            // The paint takes a reference of its own.
+            SetColorFilter(paint, filter);
+            var sampling = SKSamplingOptions.Default;
+            Image(canvas, image, 0, 0, &sampling, paint);
+        }
+        finally
+        {
+            TakeAway(filter, paint);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void TakeAway(IntPtr filter, IntPtr paint)
+    {
+        SetColorFilter(paint, IntPtr.Zero);
+        UnrefFilter(filter);
     }
 
     /// <summary>Draws a whole image stretched over a rectangle.</summary>
@@ -108,6 +152,15 @@ internal static unsafe partial class NativeCanvas
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_atlas")]
     private static partial void Atlas(IntPtr canvas, IntPtr atlas, SKRotationScaleMatrix* placements, SKRect* pieces,
         uint* tints, int count, SKBlendMode mode, SKSamplingOptions* sampling, SKRect* cull, IntPtr paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_new_mode")]
+    private static partial IntPtr ModeFilter(uint color, SKBlendMode mode);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_unref")]
+    private static partial void UnrefFilter(IntPtr filter);
+
+    [LibraryImport(Library, EntryPoint = "sk_paint_set_colorfilter")]
+    private static partial void SetColorFilter(IntPtr paint, IntPtr filter);
 
     [LibraryImport(Library, EntryPoint = "sk_canvas_new_from_bitmap")]
     private static partial IntPtr FromBitmap(IntPtr bitmap);

@@ -220,6 +220,9 @@ public sealed class Painter
         return Rasters.HasRoomAhead(pixels) ? Rasters.Get(sprite, pixels) : null;
     }
 
+    /// <summary>Makes room for drawing this many copies of a sprite together.</summary>
+    internal void MakeRoomForSprites(int copies) => _batch.MakeRoom(copies);
+
     /// <summary>The pixels that <see cref="DrawSprites"/> would draw a large copy of this colour from, made now.
     /// </summary>
     internal void PrepareTinted(Sprite sprite, in Raster plain, Color color)

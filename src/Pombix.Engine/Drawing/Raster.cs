@@ -26,20 +26,40 @@ internal struct Raster : IDisposable
         }
         finally
         {
-            holder.Reset();
+            NativeCanvas.Empty(holder);
         }
     }
 
-    /// <summary>The pixels of <paramref name="plain"/>, their colours multiplied by an opaque hue.</summary>
-    public Raster(in Raster plain, SKColor hue)
+    /// <summary>
+    /// The pixels of <paramref name="plain"/>, their colours multiplied by an opaque hue, drawn in
+    /// <paramref name="holder"/> and copied through <paramref name="copier"/> as a new raster's are.
+    /// </summary>
+    public Raster(in Raster plain, SKColor hue, SKBitmap holder, SKPixmap copier)
     {
         (Width, Height, Top, Rows) = (plain.Width, plain.Height, plain.Top, plain.Rows);
-        var format = new SKImageInfo(Width, Rows, SKColorType.Bgra8888, plain.Alpha);
-        using var surface = SKSurface.Create(format);
-        using var filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        NativeCanvas.DrawImage(surface.Canvas, plain.Image, 0, 0, SKSamplingOptions.Default, paint);
-        Image = NativeImage.Take(surface.Snapshot());
+        if (!holder.TryAllocPixels(new SKImageInfo(Width, Rows, SKColorType.Bgra8888, plain.Alpha)))
+            throw new InvalidOperationException($"No pixels of {Width} by {Rows} for a tinted copy.");
+        try
+        {
+            var canvas = NativeCanvas.Open(holder);
+            try
+            {
+                NativeCanvas.DrawTinted(canvas, plain.Image, hue);
+            }
+            finally
+            {
+                NativeCanvas.Close(canvas, holder);
+            }
+
+            if (!holder.PeekPixels(copier))
+                throw new InvalidOperationException("The pixels of a tinted copy cannot be read.");
+            Image = NativeImage.CopyOf(copier);
+        }
+        finally
+        {
+            NativeCanvas.Empty(holder, copier);
+        }
+
         Alpha = NativeImage.AlphaType(Image);
     }
 
@@ -102,7 +122,7 @@ internal struct Raster : IDisposable
             }
             finally
             {
-                copier.Reset();
+                NativeCanvas.Empty(copier);
             }
         }
     }

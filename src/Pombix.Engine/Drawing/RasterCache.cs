@@ -48,7 +48,7 @@ internal sealed class RasterCache : IDisposable
 
         var key = new Key(sprite, plain.Width, plain.Height, hue, default);
         ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_rasters, key);
-        return Unsafe.IsNullRef(ref kept) ? Keep(key, new Raster(plain, hue)) : Used(ref kept);
+        return Unsafe.IsNullRef(ref kept) ? Keep(key, new Raster(plain, hue, _holder, _copier)) : Used(ref kept);
     }
 
     /// <summary>

@@ -22,11 +22,7 @@ internal sealed class SpriteBatch : IDisposable
     public void Add(in SKRotationScaleMatrix placement, SKRect piece, SKColor tint)
     {
         if (_count == _placements.Length)
-        {
-            Array.Resize(ref _placements, _count * 2);
-            Array.Resize(ref _pieces, _count * 2);
-            Array.Resize(ref _tints, _count * 2);
-        }
+            Grow();
 
         (_placements[_count], _pieces[_count], _tints[_count]) = (placement, piece, tint);
         _count++;
@@ -43,5 +39,20 @@ internal sealed class SpriteBatch : IDisposable
         _count = 0;
     }
 
+    /// <summary>Grows the arrays as adding this many copies would, ahead of the frame that draws them.</summary>
+    public void MakeRoom(int copies)
+    {
+        while (_placements.Length < copies)
+            Grow();
+    }
+
     public void Dispose() => _paint.Dispose();
+
+    private void Grow()
+    {
+        var room = _placements.Length * 2;
+        Array.Resize(ref _placements, room);
+        Array.Resize(ref _pieces, room);
+        Array.Resize(ref _tints, room);
+    }
 }

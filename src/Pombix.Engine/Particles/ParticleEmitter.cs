@@ -51,6 +51,12 @@ public sealed class ParticleEmitter : Graphic
     /// </summary>
     public static void MakeRoom(int particles) => (_copies ??= []).EnsureCapacity(Math.Min(particles, MaxParticles));
 
+    /// <summary>
+    /// Makes room for this many particles of this emitter at once, ahead of a trail's first round, which would grow its
+    /// list as it leaves them.
+    /// </summary>
+    public void MakeRoomForParticles(int count) => _particles.EnsureCapacity(Math.Clamp(count, 0, MaxParticles));
+
     /// <summary>Particles for each unit that the emitter travels while the round lasts: a trail.</summary>
     public float RatePerUnit { get; set; }
 
@@ -194,7 +200,12 @@ public sealed class ParticleEmitter : Graphic
     /// </summary>
     internal void Prepare(Painter painter)
     {
-        if (Sprite is null || InWorldSpace)
+        if (Sprite is null)
+            return;
+
+        // As many copies as it has room for particles are drawn together.
+        painter.MakeRoomForSprites(_particles.Capacity);
+        if (InWorldSpace)
             return;
 
         var restingSize = Shape * Math.Max(Size.From, Size.To);

@@ -163,8 +163,7 @@ internal sealed class TextPicture : IDisposable
         }
         finally
         {
-            copier.Reset();
-            holder.Reset();
+            NativeCanvas.Empty(holder, copier);
         }
     }
 

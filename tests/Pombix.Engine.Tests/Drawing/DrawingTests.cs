@@ -43,6 +43,39 @@ public sealed class DrawingTests
         Assert.True(holder.IsEmpty);
     }
 
+    [Theory]
+    [InlineData("ring", 37)]
+    [InlineData("ring", 1000)] // Trimmed to the rows that show anything.
+    [InlineData("flag", 64)] // Opaque.
+    public void ATintedCopyHoldsThePixelsThatTheLibrarysTintDraws(string name, int size)
+    {
+        var sprite = name == "flag" ? Flag.Part("top") : Sprite.FromSvg("ring", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="70" height="50">
+              <circle cx="35" cy="25" r="14" fill="#fc0" fill-opacity="0.7" stroke="#30f" stroke-width="1.5"/>
+            </svg>
+            """);
+        using var holder = new SKBitmap();
+        using var copier = new SKPixmap();
+        using var plain = new Raster(sprite, size, size / 5, holder, copier);
+        var hue = new SKColor(0x60, 0xd0, 0xff);
+        using var tinted = new Raster(plain, hue, holder, copier);
+
+        using var kept = new SKPixmap();
+        Assert.True(plain.PeekPixels(kept));
+        using var surface = SKSurface.Create(kept.Info);
+        using var plainImage = SKImage.FromPixelCopy(kept);
+        using var filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(plainImage, 0, 0, SKSamplingOptions.Default, paint);
+        using var expected = surface.PeekPixels();
+
+        Assert.True(tinted.PeekPixels(kept));
+        Assert.Equal((plain.Top, plain.Rows, plain.Alpha), (tinted.Top, tinted.Rows, tinted.Alpha));
+        Assert.Equal(expected.GetPixelSpan(), kept.GetPixelSpan());
+        Assert.False(plainImage.PeekPixels().GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
+        Assert.True(holder.IsEmpty);
+    }
+
     [Fact]
     public void CanvasesOverrideTreeOrderAndGroupsFade()
     {

@@ -5,10 +5,17 @@ public sealed class BezierParticleContainer : ParticleContainer
 {
     private const int ParticlesAhead = 5;
 
+    // A battle's merges have had up to eight particles in the air at once.
+    private const int FlightsAhead = 10;
+
+    // The dots of a flight's trail, its densest, keep up to some hundred particles alive at once.
+    private const int TrailRoom = 128;
+
     /// <summary>How far beside the straight way the curve's middle point lies, as a share of the way.</summary>
     private const float Bulge = 0.2f;
 
     private GObjPool_WithPopList<SimpleParticle>? scoreParticlePool;
+    private SceneObject? flying;
     private readonly Stack<Flight> flights = new(ParticlesAhead);
 
     // The lingering of every flight of a length, by its milliseconds.
@@ -17,7 +24,7 @@ public sealed class BezierParticleContainer : ParticleContainer
     public void InitSet(Transform parent)
     {
         this.parent = parent;
-        var holder = CreateHolder("bezierParticleContainerParent", parent);
+        var holder = flying = CreateHolder("bezierParticleContainerParent", parent);
         if (SimpleParticle.Load(EffectTemplates.ScorePath) is { } scoreParticle)
             scoreParticlePool = new(holder.Transform, scoreParticle, ParticlesAhead);
         else
@@ -55,6 +62,18 @@ public sealed class BezierParticleContainer : ParticleContainer
             flights.Push(new Flight(flights));
         foreach (var stopTime in stopTimes)
             Linger(stopTime);
+
+        // Particles, and room for their trails and for drawing them, which the first flights would make and grow.
+        if (flying is null || scoreParticlePool is null)
+            return;
+        scoreParticlePool.KeepAhead(FlightsAhead);
+        foreach (var emitter in flying.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+        {
+            if (emitter.RatePerUnit > 0)
+                emitter.MakeRoomForParticles(TrailRoom);
+        }
+
+        Runtime.Current.PrepareDrawing(flying);
     }
 
     // A task would wait for whole milliseconds of game time.

@@ -5,6 +5,10 @@ namespace Game;
 /// <summary>A bar that keeps its shaped end as it empties, where a plain image would be cut off square.</summary>
 public sealed class SlicedFilledImage : Image
 {
+    // Made with the bar and set anew for each clip, which the canvas copies: a new one would be garbage in every frame
+    // of a short bar.
+    private readonly SKRoundRect outline = new();
+
     protected override void DrawPart(Painter painter, SKRect area)
     {
         if (FillMode is not (FillMode.LeftToRight or FillMode.RightToLeft))
@@ -20,10 +24,12 @@ public sealed class SlicedFilledImage : Image
         var left = FillMode == FillMode.LeftToRight ? area.Left + filled - length : area.Right - filled;
         if (length > filled)
         {
-            using var outline = new SKRoundRect(area, radius);
+            outline.SetRect(area, radius, radius);
             painter.Canvas.ClipRoundRect(outline, antialias: true);
         }
 
         DrawWhole(painter, area with { Left = left, Right = left + length });
     }
+
+    protected override void OnDestroy() => outline.Dispose();
 }

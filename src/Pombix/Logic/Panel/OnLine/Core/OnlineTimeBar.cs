@@ -38,6 +38,9 @@ public sealed partial class OnlineTimeBar : Component
     {
         this.isMine = isMine;
         onArrival ??= ShowAddScoreParticle;
+        // Read now, where the bar's first change of colour in play would read them.
+        PictureReading.ReadAhead(CarefulColor);
+        PictureReading.ReadAhead(WarningColor);
         mBarColorType = TimeBarColorType.Healthy;
         OnSetTileBarColor();
         txt_name.Text = name;

@@ -74,6 +74,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         txt_TimeOutLose.MakeReady();
         combo.ResetCombo();
         combo_Other.ResetCombo();
+        // Their rays, pops and chains, as a single game's start makes its combo's.
+        combo.PreparePictures();
+        combo_Other.PreparePictures();
         pXEmoji.Refresh();
         pXEmoji.Enable();
         UIManager.Instance.GetWindow<Panel_PXEmoji>()?.Refresh();
@@ -263,7 +266,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     {
         var counts = LevelManger.Instance.comboCountDic;
         counts[level] = counts.GetValueOrDefault(level) + 1;
-        VorelDebug.LogWarning($"Combos at level {level}: {counts[level]}");
+        // Its text would be made for every combo, logged or not.
+        if (Log.Enabled)
+            VorelDebug.LogWarning($"Combos at level {level}: {counts[level]}");
     }
 
     private void EndOwnGame(GameWinType type)

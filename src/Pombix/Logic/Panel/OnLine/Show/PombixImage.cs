@@ -77,6 +77,8 @@ public sealed class PombixImage : Component, IMadeAhead
     {
         (pop ??= MakePop()).Kill();
         skinLoader.AfterLoadCallBackG ??= Wear;
+        // Where its skin goes, as the first that it shows would make it.
+        skinLoader.trans_LoadParent.MakeRoomForChildren(1);
     }
 
     public void SetSize() => skin?.SetSize(Transform.Width, Transform.Height);

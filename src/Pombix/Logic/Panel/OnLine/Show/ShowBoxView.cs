@@ -58,6 +58,19 @@ public sealed class ShowBoxView : Component
         var skins = LubanConfigController.Instance.luban_PombixSkinConfig;
         SkinLoadHelper.Instance.KeepPieceSkinsAhead(
             level => SkinLoader.SkinOf(GetSkinIDByLevel(level), SlotOf(level)!.Value, skins), besideOwn: true);
+        ReadFacesAhead(skins);
+    }
+
+    // The mirror shows only resting faces. One read when its level is first drawn leaves much garbage in that frame.
+    private void ReadFacesAhead(Luban_PombixSkinConfig skins)
+    {
+        for (var level = 1; SlotOf(level) is { } slot; level++)
+        {
+            var skin = SkinLoader.SkinOf(GetSkinIDByLevel(level), slot, skins);
+            if (skin.SkinLoadMethod == Skin_LoadMethod.Gameobject
+                && SkinLoadHelper.Instance.LoadSkinPrefab(skin)?.Transform.Find(Skin_Pombix.RestingFace) is { } face)
+                PictureReading.ReadAhead(face.SceneObject);
+        }
     }
 
     public void OnClearView()

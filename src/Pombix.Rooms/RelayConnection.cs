@@ -101,7 +101,14 @@ internal sealed class RelayConnection
             if (_hasEnded || Wire.Decode<Notice>(bytes) is not { } notice)
                 return;
 
-            Deliver(new Received(notice, bytes.Length), notice.IsReply);
+            // A player's message is read here too, so that the game's thread gets it ready to use.
+            var message = notice switch
+            {
+                Notice.Forwarded(_, var payload) => Wire.Decode<PeerMessage>(payload),
+                Notice.Echoed(var payload) => Wire.Decode<PeerMessage>(payload),
+                _ => null,
+            };
+            Deliver(new Received(notice, message, bytes.Length), notice.IsReply);
         }
     }
 
@@ -127,7 +134,8 @@ internal sealed class RelayConnection
 
     internal sealed record Opened(RelayClock Clock) : Report;
 
-    internal sealed record Received(Notice Notice, int Bytes) : Report;
+    /// <summary>A notice, with the player's message that it carries read already (null if none, or unreadable).</summary>
+    internal sealed record Received(Notice Notice, PeerMessage? Message, int Bytes) : Report;
 
     internal sealed record Ended(DisconnectCause Cause) : Report;
 }

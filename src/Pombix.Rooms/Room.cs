@@ -27,7 +27,7 @@ public sealed class Room
     /// <summary>1 or 2.</summary>
     public int PlayerCount => OtherPlayer is null ? 1 : 2;
 
-    private bool IsCurrent => _client.Room == this;
+    internal bool IsCurrent => _client.Room == this;
 
     internal bool Holds(NetworkObject target) => _objects.GetValueOrDefault(target.Id) == target;
 
@@ -63,20 +63,42 @@ public sealed class Room
 
     internal void WriteStreams()
     {
-        foreach (var target in _objects.Values.Where(target => target.IsMine))
+        foreach (var target in _objects.Values)
         {
-            Report(_ =>
-            {
-                if (Holds(target) && target.Handler?.WriteStream() is { } item)
-                    Send(new PeerMessage.StreamItem(target.Id.Serial, item));
-            });
+            if (target.IsMine)
+                _client.Report(this, target);
         }
     }
 
-    internal void Receive(RoomPlayer sender, byte[] payload)
+    /// <summary>
+    /// Runs what <see cref="RoomClient.Report(Room, NetworkObject, PeerMessage?, RoomPlayer?)"/> queued: void if the
+    /// client is out of this room by its turn.
+    /// </summary>
+    internal void Deliver(NetworkObject target, PeerMessage? message, RoomPlayer? sender)
+    {
+        if (!IsCurrent)
+            return;
+
+        switch (message)
+        {
+            case PeerMessage.StreamItem(_, { } item):
+                target.Handler?.ReadStream(item);
+                break;
+            case PeerMessage.Call(_, { } method, { } arguments):
+                target.Handler?.OnCall(new RemoteCall(sender!, method, arguments));
+                break;
+            case null:
+                if (Holds(target) && target.Handler?.WriteStream() is { } written)
+                    Send(new PeerMessage.StreamItem(target.Id.Serial, written));
+                break;
+        }
+    }
+
+    /// <summary>Takes a message that the connection read, null if it was unreadable.</summary>
+    internal void Receive(RoomPlayer sender, PeerMessage? message)
     {
         // Only calls name an owner. Everything else is looked up under the sender, who so cannot touch our objects.
-        switch (Wire.Decode<PeerMessage>(payload))
+        switch (message)
         {
             case PeerMessage.RaiseEvent(var code, var content):
                 Report(listener => listener.OnEvent(new RaisedEvent(sender, code, content)));
@@ -87,11 +109,11 @@ public sealed class Room
             case PeerMessage.DestroyObject(var serial) when Owned(serial) is { } target:
                 Remove(target);
                 break;
-            case PeerMessage.StreamItem(var serial, { } item) when Owned(serial) is { } target:
-                Report(_ => target.Handler?.ReadStream(item));
+            case PeerMessage.StreamItem(var serial, { }) item when Owned(serial) is { } target:
+                _client.Report(this, target, item);
                 break;
-            case PeerMessage.Call(var id, { } method, { } arguments) when _objects.TryGetValue(id, out var target):
-                Report(_ => target.Handler?.OnCall(new RemoteCall(sender, method, arguments)));
+            case PeerMessage.Call(var id, { }, { }) call when _objects.TryGetValue(id, out var target):
+                _client.Report(this, target, call, sender);
                 break;
             case var other:
                 var kind = other?.GetType().Name ?? "unreadable";

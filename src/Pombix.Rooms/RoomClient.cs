@@ -14,7 +14,7 @@ public sealed class RoomClient : IDisposable
 {
     private static readonly TimeSpan FullRelayPause = TimeSpan.FromSeconds(1);
 
-    private readonly Queue<Action<IRoomListener>> _callbacks = new();
+    private readonly Queue<Callback> _callbacks = new();
     private readonly Stopwatch _uptime = Stopwatch.StartNew();
     private readonly Guid _identity = Guid.NewGuid();
     private RelayConnection? _connection;
@@ -155,7 +155,11 @@ public sealed class RoomClient : IDisposable
     /// <summary>The same as <see cref="Disconnect"/>.</summary>
     public void Dispose() => Disconnect();
 
-    internal void Report(Action<IRoomListener> callback) => _callbacks.Enqueue(callback);
+    internal void Report(Action<IRoomListener> callback) => _callbacks.Enqueue(new(callback, null, null, null, null));
+
+    /// <summary>Queues a message of play for an object, or with none a request for its stream item, without a closure.</summary>
+    internal void Report(Room room, NetworkObject target, PeerMessage? message = null, RoomPlayer? sender = null) =>
+        _callbacks.Enqueue(new(null, room, target, message, sender));
 
     internal bool Send(Request request)
     {
@@ -222,7 +226,12 @@ public sealed class RoomClient : IDisposable
     private void RunCallbacks(IRoomListener listener)
     {
         while (_callbacks.TryDequeue(out var callback))
-            callback(listener);
+        {
+            if (callback.Action is { } action)
+                action(listener);
+            else
+                callback.Room!.Deliver(callback.Target!, callback.Message, callback.Sender);
+        }
     }
 
     private bool IsStreamDue()
@@ -245,9 +254,9 @@ public sealed class RoomClient : IDisposable
                 _clock = clock;
                 ReportConnected();
                 return true;
-            case RelayConnection.Received(var notice, var bytes):
+            case RelayConnection.Received(var notice, var message, var bytes):
                 Incoming = Incoming.Plus(bytes);
-                Apply(notice);
+                Apply(notice, message);
                 return true;
             case RelayConnection.Ended(var cause):
                 Close(cause);
@@ -257,7 +266,7 @@ public sealed class RoomClient : IDisposable
         }
     }
 
-    private void Apply(Notice notice)
+    private void Apply(Notice notice, PeerMessage? message)
     {
         switch (notice)
         {
@@ -280,12 +289,12 @@ public sealed class RoomClient : IDisposable
                 (left.IsMaster, LocalPlayer.IsMaster) = (false, true);
                 room.Report(listener => listener.OnPlayerLeft(left));
                 break;
-            case Notice.Forwarded(var number, var payload) when Room is { OtherPlayer: { } other } room:
+            case Notice.Forwarded(var number, _) when Room is { OtherPlayer: { } other } room:
                 if (number == other.Number)
-                    room.Receive(other, payload);
+                    room.Receive(other, message);
                 break;
-            case Notice.Echoed(var payload):
-                Room?.Receive(LocalPlayer, payload);
+            case Notice.Echoed:
+                Room?.Receive(LocalPlayer, message);
                 break;
         }
     }
@@ -332,4 +341,8 @@ public sealed class RoomClient : IDisposable
             _ => listener => listener.OnJoinRandomFailed(error, message),
         });
     }
+
+    /// <summary>A closure, or else a room's message of play for one of its objects.</summary>
+    private readonly record struct Callback(
+        Action<IRoomListener>? Action, Room? Room, NetworkObject? Target, PeerMessage? Message, RoomPlayer? Sender);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pombix.Rooms.Protocol;
 
 namespace Pombix.Rooms;
@@ -32,7 +33,7 @@ public sealed class Room
     internal bool Holds(NetworkObject target) => _objects.GetValueOrDefault(target.Id) == target;
 
     internal bool Send(PeerMessage message, CallTarget target = CallTarget.Other) =>
-        IsCurrent && _client.Send(new Request.Forward(Wire.Encode(message), Echo: target == CallTarget.All));
+        IsCurrent && _client.Forward(message, echo: target == CallTarget.All);
 
     /// <summary>Queues a callback that is void if the client is out of this room by its turn.</summary>
     internal void Report(Action<IRoomListener> callback) => _client.Report(listener =>
@@ -82,7 +83,7 @@ public sealed class Room
         switch (message)
         {
             case PeerMessage.StreamItem(_, { } item):
-                target.Handler?.ReadStream(item);
+                target.Handler?.ReadStream(ArrayOf(item));
                 break;
             case PeerMessage.Call(_, { } method, { } arguments):
                 target.Handler?.OnCall(new RemoteCall(sender!, method, arguments));
@@ -123,6 +124,13 @@ public sealed class Room
 
         NetworkObject? Owned(int serial) => _objects.GetValueOrDefault(new ObjectId(sender.Number, serial));
     }
+
+    // The decoder gives each item an array of its own, so this copies nothing.
+    private static byte[] ArrayOf(ReadOnlyMemory<byte> item) =>
+        MemoryMarshal.TryGetArray(item, out var whole) && whole is { Offset: 0, Array: { } array }
+            && whole.Count == array.Length
+            ? array
+            : item.ToArray();
 
     private bool HasSpaceFor(RoomPlayer owner) =>
         _objects.Keys.Count(id => id.Owner == owner.Number) < MaxObjectsPerPlayer;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Pombix.Rooms.Protocol;
 
@@ -15,6 +16,10 @@ public sealed class RoomClient : IDisposable
     private static readonly TimeSpan FullRelayPause = TimeSpan.FromSeconds(1);
 
     private readonly Queue<Callback> _callbacks = new();
+
+    // Messages are encoded into kept buffers, which the connection copies from: a player's message, then the request.
+    private readonly ArrayBufferWriter<byte> _payload = new();
+    private readonly ArrayBufferWriter<byte> _request = new();
     private readonly Stopwatch _uptime = Stopwatch.StartNew();
     private readonly Guid _identity = Guid.NewGuid();
     private RelayConnection? _connection;
@@ -163,16 +168,26 @@ public sealed class RoomClient : IDisposable
 
     internal bool Send(Request request)
     {
-        var bytes = Wire.Encode(request);
-        if (bytes.Length > Wire.MaxRequestBytes)
+        _request.ResetWrittenCount();
+        Wire.Encode<Request>(_request, request);
+        var length = _request.WrittenCount;
+        if (length > Wire.MaxRequestBytes)
         {
-            Report(listener => listener.OnMessageDropped($"A message of {bytes.Length} bytes is too large to send."));
+            Report(listener => listener.OnMessageDropped($"A message of {length} bytes is too large to send."));
             return false;
         }
 
-        Outgoing = Outgoing.Plus(bytes.Length);
-        _connection?.Send(bytes, request.ExpectsReply);
+        Outgoing = Outgoing.Plus(length);
+        _connection?.Send(_request.WrittenSpan, request.ExpectsReply);
         return true;
+    }
+
+    /// <summary>Sends a message to the other player, and with an echo back to this one.</summary>
+    internal bool Forward(PeerMessage message, bool echo)
+    {
+        _payload.ResetWrittenCount();
+        Wire.Encode(_payload, message);
+        return Send(new Request.Forward(_payload.WrittenMemory, echo));
     }
 
     private bool Open(Uri? serverUrl)

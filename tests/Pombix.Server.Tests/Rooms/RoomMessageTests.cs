@@ -84,7 +84,7 @@ public class RoomMessageTests
         PeerMessage[] forged =
         [
             new PeerMessage.DestroyObject(board.Id.Serial),
-            new PeerMessage.StreamItem(board.Id.Serial, [1]),
+            new PeerMessage.StreamItem(board.Id.Serial, new byte[] { 1 }),
             new PeerMessage.Call(board.Id, null, null),
             new PeerMessage.CreateObject(1, null),
         ];
@@ -112,7 +112,7 @@ public class RoomMessageTests
         for (var i = 0; i < 3; i++)
             bob.Client.RaiseEvent(1, new Dictionary<string, object?> { ["load"] = new byte[4000] });
         bob.Client.RaiseEvent(2);
-        outsider.Client.Send(new Request.Forward([1], Echo: false));
+        outsider.Client.Send(new Request.Forward(new byte[] { 1 }, Echo: false));
 
         await ann.ExpectAsync("Bob left");
         await bob.ExpectAsync("left", "disconnected ConnectionLost");

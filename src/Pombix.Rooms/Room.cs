@@ -96,13 +96,14 @@ public sealed class Room
     }
 
     /// <summary>Takes a message that the connection read, null if it was unreadable.</summary>
+    /// <remarks>The closures of the rarer messages are made apart, where a message of play does not make them too.</remarks>
     internal void Receive(RoomPlayer sender, PeerMessage? message)
     {
         // Only calls name an owner. Everything else is looked up under the sender, who so cannot touch our objects.
         switch (message)
         {
             case PeerMessage.RaiseEvent(var code, var content):
-                Report(listener => listener.OnEvent(new RaisedEvent(sender, code, content)));
+                ReportEvent(new RaisedEvent(sender, code, content));
                 break;
             case PeerMessage.CreateObject(var serial, { } template) when Owned(serial) is null && HasSpaceFor(sender):
                 Add(new NetworkObject(this, sender, serial, template));
@@ -117,13 +118,17 @@ public sealed class Room
                 _client.Report(this, target, call, sender);
                 break;
             case var other:
-                var kind = other?.GetType().Name ?? "unreadable";
-                Report(listener => listener.OnMessageDropped($"A message ({kind}) is malformed or has no target."));
+                ReportDropped(other?.GetType().Name ?? "unreadable");
                 break;
         }
 
         NetworkObject? Owned(int serial) => _objects.GetValueOrDefault(new ObjectId(sender.Number, serial));
     }
+
+    private void ReportEvent(RaisedEvent raised) => Report(listener => listener.OnEvent(raised));
+
+    private void ReportDropped(string kind) =>
+        Report(listener => listener.OnMessageDropped($"A message ({kind}) is malformed or has no target."));
 
     // The decoder gives each item an array of its own, so this copies nothing.
     private static byte[] ArrayOf(ReadOnlyMemory<byte> item) =>

@@ -296,13 +296,10 @@ public sealed class RoomClient : IDisposable
                 ReportConnected();
                 break;
             case Notice.PlayerEntered({ } member) when Room is { } room:
-                var entered = room.OtherPlayer = RoomPlayer.Remote(member);
-                room.Report(listener => listener.OnPlayerEntered(entered));
+                ReportEntered(room, RoomPlayer.Remote(member));
                 break;
             case Notice.PlayerLeft when Room is { OtherPlayer: { } left } room:
-                room.OtherPlayer = null;
-                (left.IsMaster, LocalPlayer.IsMaster) = (false, true);
-                room.Report(listener => listener.OnPlayerLeft(left));
+                ReportLeft(room, left);
                 break;
             case Notice.Forwarded(var number, _) when Room is { OtherPlayer: { } other } room:
                 if (number == other.Number)
@@ -312,6 +309,20 @@ public sealed class RoomClient : IDisposable
                 Room?.Receive(LocalPlayer, message);
                 break;
         }
+    }
+
+    // The closures are made here, apart, so that applying a message of play makes none.
+    private static void ReportEntered(Room room, RoomPlayer entered)
+    {
+        room.OtherPlayer = entered;
+        room.Report(listener => listener.OnPlayerEntered(entered));
+    }
+
+    private void ReportLeft(Room room, RoomPlayer left)
+    {
+        room.OtherPlayer = null;
+        (left.IsMaster, LocalPlayer.IsMaster) = (false, true);
+        room.Report(listener => listener.OnPlayerLeft(left));
     }
 
     private void Occupy(Notice.Joined joined)

@@ -31,6 +31,27 @@ public class RoomMessageTests
     }
 
     [Fact]
+    public async Task ABurstOfMessagesArrivesWholeThoughTheirBuffersAreUsedAgain()
+    {
+        await using var relay = await TestRelay.StartAsync();
+        var (ann, bob) = await relay.PairAsync();
+        var board = ann.Client.CreateObject("Board")!;
+        await bob.ExpectAsync("Ann made Board");
+
+        // Each message of a different length, so that one written over another's buffer would show.
+        var expected = new List<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            board.Call("N", CallTarget.Other, i, new string('x', i % 37));
+            expected.Add($"Ann called N Int32:{i} String:{new string('x', i % 37)}");
+            if (i % 50 == 49)
+                await Task.Delay(20);
+        }
+
+        await bob.ExpectAsync([.. expected]);
+    }
+
+    [Fact]
     public async Task ACallToAllComesBackThroughTheRelayEvenOnTheObjectOfAPlayerWhoLeft()
     {
         await using var relay = await TestRelay.StartAsync();

@@ -147,7 +147,7 @@ internal sealed class RelayConnection
 
     internal sealed record Opened(RelayClock Clock) : Report;
 
-    /// <summary>A notice, with the player's message that it carries read already (null if none, or unreadable).</summary>
+    /// <summary>A notice, and the player's message in it, read already: null if none, or unreadable.</summary>
     internal sealed record Received(Notice Notice, PeerMessage? Message, int Bytes) : Report;
 
     internal sealed record Ended(DisconnectCause Cause) : Report;

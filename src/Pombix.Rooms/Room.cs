@@ -96,7 +96,7 @@ public sealed class Room
     }
 
     /// <summary>Takes a message that the connection read, null if it was unreadable.</summary>
-    /// <remarks>The closures of the rarer messages are made apart, where a message of play does not make them too.</remarks>
+    /// <remarks>The closures of the rarer messages are made apart, so that a message of play makes none.</remarks>
     internal void Receive(RoomPlayer sender, PeerMessage? message)
     {
         // Only calls name an owner. Everything else is looked up under the sender, who so cannot touch our objects.

@@ -162,7 +162,7 @@ public sealed class RoomClient : IDisposable
 
     internal void Report(Action<IRoomListener> callback) => _callbacks.Enqueue(new(callback, null, null, null, null));
 
-    /// <summary>Queues a message of play for an object, or with none a request for its stream item, without a closure.</summary>
+    /// <summary>Queues a message of play for an object, or without one a call for its stream item.</summary>
     internal void Report(Room room, NetworkObject target, PeerMessage? message = null, RoomPlayer? sender = null) =>
         _callbacks.Enqueue(new(null, room, target, message, sender));
 

@@ -33,7 +33,7 @@ public static class Wire
     /// <summary>Name the base type as <typeparamref name="T"/>: only that writes which kind of message it is.</summary>
     public static byte[] Encode<T>(T value) => MessagePackSerializer.Serialize(value, Options);
 
-    /// <summary>The same bytes as <see cref="Encode{T}(T)"/>, written at the end of <paramref name="writer"/>.</summary>
+    /// <summary>The bytes of <see cref="Encode{T}(T)"/>, written at the end of <paramref name="writer"/>.</summary>
     public static void Encode<T>(IBufferWriter<byte> writer, T value) =>
         MessagePackSerializer.Serialize(writer, value, Options);
 

@@ -8,7 +8,7 @@ public class WireBytesTests
 {
     private static readonly byte[] LongItem = [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 7))];
 
-    /// <summary>Each message as the client writes it, and the bytes that it had on the wire while it was an array.</summary>
+    /// <summary>Messages as the client writes them, and their bytes when they were written as arrays.</summary>
     public static TheoryData<string, PeerMessage, bool, string> Messages => new()
     {
         { "item", new PeerMessage.StreamItem(1, new byte[] { 0x01, 0x07, 0x00, 0xAC }), false,
@@ -51,8 +51,10 @@ public class WireBytesTests
     [Fact]
     public void TheRelaysNoticesHaveTheBytesThatTheyHadAsArrays()
     {
-        Assert.Equal("92009202C403090807", Convert.ToHexString(Wire.Encode<Notice>(new Notice.Forwarded(2, new byte[] { 9, 8, 7 }))));
-        var forwarded = Assert.IsType<Notice.Forwarded>(Wire.Decode<Notice>(Convert.FromHexString("92009202C403090807")));
+        const string Forwarded = "92009202C403090807";
+        var written = Wire.Encode<Notice>(new Notice.Forwarded(2, new byte[] { 9, 8, 7 }));
+        Assert.Equal(Forwarded, Convert.ToHexString(written));
+        var forwarded = Assert.IsType<Notice.Forwarded>(Wire.Decode<Notice>(Convert.FromHexString(Forwarded)));
         Assert.Equal("090807", Convert.ToHexString(forwarded.Payload!.Value.Span));
         Assert.Null(Assert.IsType<Notice.Echoed>(Wire.Decode<Notice>(Convert.FromHexString("920191C0"))).Payload);
     }

@@ -18,8 +18,8 @@ public sealed class RoomClient : IDisposable
     private readonly Queue<Callback> _callbacks = new();
 
     // Messages are encoded into kept buffers, which the connection copies from: a player's message, then the request.
-    private readonly ArrayBufferWriter<byte> _payload = new();
-    private readonly ArrayBufferWriter<byte> _request = new();
+    private ArrayBufferWriter<byte> _payload = new();
+    private ArrayBufferWriter<byte> _request = new();
     private readonly Stopwatch _uptime = Stopwatch.StartNew();
     private readonly Guid _identity = Guid.NewGuid();
     private RelayConnection? _connection;
@@ -168,7 +168,7 @@ public sealed class RoomClient : IDisposable
 
     internal bool Send(Request request)
     {
-        _request.ResetWrittenCount();
+        Empty(ref _request);
         Wire.Encode<Request>(_request, request);
         var length = _request.WrittenCount;
         if (length > Wire.MaxRequestBytes)
@@ -185,9 +185,18 @@ public sealed class RoomClient : IDisposable
     /// <summary>Sends a message to the other player, and with an echo back to this one.</summary>
     internal bool Forward(PeerMessage message, bool echo)
     {
-        _payload.ResetWrittenCount();
+        Empty(ref _payload);
         Wire.Encode(_payload, message);
         return Send(new Request.Forward(_payload.WrittenMemory, echo));
+    }
+
+    // A message too large to send is not kept: the buffer stays about the size of the largest that can go.
+    private static void Empty(ref ArrayBufferWriter<byte> buffer)
+    {
+        if (buffer.Capacity > 2 * Wire.MaxRequestBytes)
+            buffer = new();
+        else
+            buffer.ResetWrittenCount();
     }
 
     private bool Open(Uri? serverUrl)

@@ -45,6 +45,17 @@ public sealed class BitBuffer(int words)
         return bytes;
     }
 
+    /// <summary>
+    /// Gives what <see cref="TakeBytes"/> would, in the buffer's own memory, which holds it until the next write or
+    /// <see cref="Clear"/>.
+    /// </summary>
+    public ReadOnlyMemory<byte> Close()
+    {
+        if (_written % 8 != 0)
+            WriteBool(true);
+        return _bytes.AsMemory(0, Length);
+    }
+
     /// <summary>Writes one bit.</summary>
     public void WriteBool(bool value) => WriteBits(value ? 1u : 0u, 1);
 

@@ -13,10 +13,14 @@ internal sealed class RelayConnection
     // Some twenty minutes of a battle's stream, for a client that is not being pumped.
     private const int MaxQueued = 4096;
 
+    // Requests wait in buffers of the largest size, and a few of them are kept for the next ones once sent.
+    private const int MaxSpares = 8;
+
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(MaxQueued);
+    private readonly Channel<Outgoing> _outbox = Channel.CreateBounded<Outgoing>(MaxQueued);
+    private readonly ConcurrentQueue<byte[]> _spares = new();
     private readonly ConcurrentQueue<Report> _inbox = new();
     private readonly CancellationTokenSource _abort = new();
     private int _repliesDue = 1;
@@ -28,11 +32,15 @@ internal sealed class RelayConnection
 
     public Report? Take() => _inbox.TryDequeue(out var report) ? report : null;
 
-    public void Send(byte[] request, bool expectsReply)
+    /// <summary>Queues a copy of an encoded request, of at most <see cref="Wire.MaxRequestBytes"/>.</summary>
+    public void Send(ReadOnlySpan<byte> request, bool expectsReply)
     {
         if (expectsReply)
             Interlocked.Increment(ref _repliesDue);
-        if (!_outbox.Writer.TryWrite(request))
+
+        var buffer = _spares.TryDequeue(out var spare) ? spare : new byte[Wire.MaxRequestBytes];
+        request.CopyTo(buffer);
+        if (!_outbox.Writer.TryWrite(new Outgoing(buffer, request.Length)))
             End(DisconnectCause.Overflow);
     }
 
@@ -85,8 +93,13 @@ internal sealed class RelayConnection
 
     private async Task SendAllAsync(HubConnection hub)
     {
-        await foreach (var request in _outbox.Reader.ReadAllAsync(_abort.Token))
-            await hub.SendAsync(Wire.Send, request, _abort.Token);
+        await foreach (var (buffer, length) in _outbox.Reader.ReadAllAsync(_abort.Token))
+        {
+            // The hub has written the request out by the time that the send completes. Memory goes as an array does.
+            await hub.SendAsync(Wire.Send, new ReadOnlyMemory<byte>(buffer, 0, length), _abort.Token);
+            if (_spares.Count < MaxSpares)
+                _spares.Enqueue(buffer);
+        }
 
         // The relay takes invocations in order, so this answer proves that hanging up can no longer lose a request.
         await hub.InvokeAsync<int>(Wire.ReadClock, _abort.Token);
@@ -101,7 +114,14 @@ internal sealed class RelayConnection
             if (_hasEnded || Wire.Decode<Notice>(bytes) is not { } notice)
                 return;
 
-            Deliver(new Received(notice, bytes.Length), notice.IsReply);
+            // A player's message is read here too, so that the game's thread gets it ready to use.
+            var message = notice switch
+            {
+                Notice.Forwarded(_, var payload) => Wire.Decode<PeerMessage>(payload),
+                Notice.Echoed(var payload) => Wire.Decode<PeerMessage>(payload),
+                _ => null,
+            };
+            Deliver(new Received(notice, message, bytes.Length), notice.IsReply);
         }
     }
 
@@ -127,7 +147,10 @@ internal sealed class RelayConnection
 
     internal sealed record Opened(RelayClock Clock) : Report;
 
-    internal sealed record Received(Notice Notice, int Bytes) : Report;
+    /// <summary>A notice, and the player's message in it, read already: null if none, or unreadable.</summary>
+    internal sealed record Received(Notice Notice, PeerMessage? Message, int Bytes) : Report;
 
     internal sealed record Ended(DisconnectCause Cause) : Report;
+
+    private readonly record struct Outgoing(byte[] Buffer, int Length);
 }

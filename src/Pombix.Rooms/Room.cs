@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pombix.Rooms.Protocol;
 
 namespace Pombix.Rooms;
@@ -27,12 +28,12 @@ public sealed class Room
     /// <summary>1 or 2.</summary>
     public int PlayerCount => OtherPlayer is null ? 1 : 2;
 
-    private bool IsCurrent => _client.Room == this;
+    internal bool IsCurrent => _client.Room == this;
 
     internal bool Holds(NetworkObject target) => _objects.GetValueOrDefault(target.Id) == target;
 
     internal bool Send(PeerMessage message, CallTarget target = CallTarget.Other) =>
-        IsCurrent && _client.Send(new Request.Forward(Wire.Encode(message), Echo: target == CallTarget.All));
+        IsCurrent && _client.Forward(message, echo: target == CallTarget.All);
 
     /// <summary>Queues a callback that is void if the client is out of this room by its turn.</summary>
     internal void Report(Action<IRoomListener> callback) => _client.Report(listener =>
@@ -63,23 +64,46 @@ public sealed class Room
 
     internal void WriteStreams()
     {
-        foreach (var target in _objects.Values.Where(target => target.IsMine))
+        foreach (var target in _objects.Values)
         {
-            Report(_ =>
-            {
-                if (Holds(target) && target.Handler?.WriteStream() is { } item)
-                    Send(new PeerMessage.StreamItem(target.Id.Serial, item));
-            });
+            if (target.IsMine)
+                _client.Report(this, target);
         }
     }
 
-    internal void Receive(RoomPlayer sender, byte[] payload)
+    /// <summary>
+    /// Runs what <see cref="RoomClient.Report(Room, NetworkObject, PeerMessage?, RoomPlayer?)"/> queued: void if the
+    /// client is out of this room by its turn.
+    /// </summary>
+    internal void Deliver(NetworkObject target, PeerMessage? message, RoomPlayer? sender)
+    {
+        if (!IsCurrent)
+            return;
+
+        switch (message)
+        {
+            case PeerMessage.StreamItem(_, { } item):
+                target.Handler?.ReadStream(ArrayOf(item));
+                break;
+            case PeerMessage.Call(_, { } method, { } arguments):
+                target.Handler?.OnCall(new RemoteCall(sender!, method, arguments));
+                break;
+            case null:
+                if (Holds(target) && target.Handler?.WriteStream() is { } written)
+                    Send(new PeerMessage.StreamItem(target.Id.Serial, written));
+                break;
+        }
+    }
+
+    /// <summary>Takes a message that the connection read, null if it was unreadable.</summary>
+    /// <remarks>The closures of the rarer messages are made apart, so that a message of play makes none.</remarks>
+    internal void Receive(RoomPlayer sender, PeerMessage? message)
     {
         // Only calls name an owner. Everything else is looked up under the sender, who so cannot touch our objects.
-        switch (Wire.Decode<PeerMessage>(payload))
+        switch (message)
         {
             case PeerMessage.RaiseEvent(var code, var content):
-                Report(listener => listener.OnEvent(new RaisedEvent(sender, code, content)));
+                ReportEvent(new RaisedEvent(sender, code, content));
                 break;
             case PeerMessage.CreateObject(var serial, { } template) when Owned(serial) is null && HasSpaceFor(sender):
                 Add(new NetworkObject(this, sender, serial, template));
@@ -87,20 +111,31 @@ public sealed class Room
             case PeerMessage.DestroyObject(var serial) when Owned(serial) is { } target:
                 Remove(target);
                 break;
-            case PeerMessage.StreamItem(var serial, { } item) when Owned(serial) is { } target:
-                Report(_ => target.Handler?.ReadStream(item));
+            case PeerMessage.StreamItem(var serial, { }) item when Owned(serial) is { } target:
+                _client.Report(this, target, item);
                 break;
-            case PeerMessage.Call(var id, { } method, { } arguments) when _objects.TryGetValue(id, out var target):
-                Report(_ => target.Handler?.OnCall(new RemoteCall(sender, method, arguments)));
+            case PeerMessage.Call(var id, { }, { }) call when _objects.TryGetValue(id, out var target):
+                _client.Report(this, target, call, sender);
                 break;
             case var other:
-                var kind = other?.GetType().Name ?? "unreadable";
-                Report(listener => listener.OnMessageDropped($"A message ({kind}) is malformed or has no target."));
+                ReportDropped(other?.GetType().Name ?? "unreadable");
                 break;
         }
 
         NetworkObject? Owned(int serial) => _objects.GetValueOrDefault(new ObjectId(sender.Number, serial));
     }
+
+    private void ReportEvent(RaisedEvent raised) => Report(listener => listener.OnEvent(raised));
+
+    private void ReportDropped(string kind) =>
+        Report(listener => listener.OnMessageDropped($"A message ({kind}) is malformed or has no target."));
+
+    // The decoder gives each item an array of its own, so this copies nothing.
+    private static byte[] ArrayOf(ReadOnlyMemory<byte> item) =>
+        MemoryMarshal.TryGetArray(item, out var whole) && whole is { Offset: 0, Array: { } array }
+            && whole.Count == array.Length
+            ? array
+            : item.ToArray();
 
     private bool HasSpaceFor(RoomPlayer owner) =>
         _objects.Keys.Count(id => id.Owner == owner.Number) < MaxObjectsPerPlayer;

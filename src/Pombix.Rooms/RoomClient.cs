@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Pombix.Rooms.Protocol;
 
@@ -14,7 +15,11 @@ public sealed class RoomClient : IDisposable
 {
     private static readonly TimeSpan FullRelayPause = TimeSpan.FromSeconds(1);
 
-    private readonly Queue<Action<IRoomListener>> _callbacks = new();
+    private readonly Queue<Callback> _callbacks = new();
+
+    // Messages are encoded into kept buffers, which the connection copies from: a player's message, then the request.
+    private ArrayBufferWriter<byte> _payload = new();
+    private ArrayBufferWriter<byte> _request = new();
     private readonly Stopwatch _uptime = Stopwatch.StartNew();
     private readonly Guid _identity = Guid.NewGuid();
     private RelayConnection? _connection;
@@ -155,20 +160,43 @@ public sealed class RoomClient : IDisposable
     /// <summary>The same as <see cref="Disconnect"/>.</summary>
     public void Dispose() => Disconnect();
 
-    internal void Report(Action<IRoomListener> callback) => _callbacks.Enqueue(callback);
+    internal void Report(Action<IRoomListener> callback) => _callbacks.Enqueue(new(callback, null, null, null, null));
+
+    /// <summary>Queues a message of play for an object, or without one a call for its stream item.</summary>
+    internal void Report(Room room, NetworkObject target, PeerMessage? message = null, RoomPlayer? sender = null) =>
+        _callbacks.Enqueue(new(null, room, target, message, sender));
 
     internal bool Send(Request request)
     {
-        var bytes = Wire.Encode(request);
-        if (bytes.Length > Wire.MaxRequestBytes)
+        Empty(ref _request);
+        Wire.Encode<Request>(_request, request);
+        var length = _request.WrittenCount;
+        if (length > Wire.MaxRequestBytes)
         {
-            Report(listener => listener.OnMessageDropped($"A message of {bytes.Length} bytes is too large to send."));
+            Report(listener => listener.OnMessageDropped($"A message of {length} bytes is too large to send."));
             return false;
         }
 
-        Outgoing = Outgoing.Plus(bytes.Length);
-        _connection?.Send(bytes, request.ExpectsReply);
+        Outgoing = Outgoing.Plus(length);
+        _connection?.Send(_request.WrittenSpan, request.ExpectsReply);
         return true;
+    }
+
+    /// <summary>Sends a message to the other player, and with an echo back to this one.</summary>
+    internal bool Forward(PeerMessage message, bool echo)
+    {
+        Empty(ref _payload);
+        Wire.Encode(_payload, message);
+        return Send(new Request.Forward(_payload.WrittenMemory, echo));
+    }
+
+    // A message too large to send is not kept: the buffer stays about the size of the largest that can go.
+    private static void Empty(ref ArrayBufferWriter<byte> buffer)
+    {
+        if (buffer.Capacity > 2 * Wire.MaxRequestBytes)
+            buffer = new();
+        else
+            buffer.ResetWrittenCount();
     }
 
     private bool Open(Uri? serverUrl)
@@ -222,7 +250,12 @@ public sealed class RoomClient : IDisposable
     private void RunCallbacks(IRoomListener listener)
     {
         while (_callbacks.TryDequeue(out var callback))
-            callback(listener);
+        {
+            if (callback.Action is { } action)
+                action(listener);
+            else
+                callback.Room!.Deliver(callback.Target!, callback.Message, callback.Sender);
+        }
     }
 
     private bool IsStreamDue()
@@ -245,9 +278,9 @@ public sealed class RoomClient : IDisposable
                 _clock = clock;
                 ReportConnected();
                 return true;
-            case RelayConnection.Received(var notice, var bytes):
+            case RelayConnection.Received(var notice, var message, var bytes):
                 Incoming = Incoming.Plus(bytes);
-                Apply(notice);
+                Apply(notice, message);
                 return true;
             case RelayConnection.Ended(var cause):
                 Close(cause);
@@ -257,7 +290,7 @@ public sealed class RoomClient : IDisposable
         }
     }
 
-    private void Apply(Notice notice)
+    private void Apply(Notice notice, PeerMessage? message)
     {
         switch (notice)
         {
@@ -272,22 +305,33 @@ public sealed class RoomClient : IDisposable
                 ReportConnected();
                 break;
             case Notice.PlayerEntered({ } member) when Room is { } room:
-                var entered = room.OtherPlayer = RoomPlayer.Remote(member);
-                room.Report(listener => listener.OnPlayerEntered(entered));
+                ReportEntered(room, RoomPlayer.Remote(member));
                 break;
             case Notice.PlayerLeft when Room is { OtherPlayer: { } left } room:
-                room.OtherPlayer = null;
-                (left.IsMaster, LocalPlayer.IsMaster) = (false, true);
-                room.Report(listener => listener.OnPlayerLeft(left));
+                ReportLeft(room, left);
                 break;
-            case Notice.Forwarded(var number, var payload) when Room is { OtherPlayer: { } other } room:
+            case Notice.Forwarded(var number, _) when Room is { OtherPlayer: { } other } room:
                 if (number == other.Number)
-                    room.Receive(other, payload);
+                    room.Receive(other, message);
                 break;
-            case Notice.Echoed(var payload):
-                Room?.Receive(LocalPlayer, payload);
+            case Notice.Echoed:
+                Room?.Receive(LocalPlayer, message);
                 break;
         }
+    }
+
+    // The closures are made here, apart, so that applying a message of play makes none.
+    private static void ReportEntered(Room room, RoomPlayer entered)
+    {
+        room.OtherPlayer = entered;
+        room.Report(listener => listener.OnPlayerEntered(entered));
+    }
+
+    private void ReportLeft(Room room, RoomPlayer left)
+    {
+        room.OtherPlayer = null;
+        (left.IsMaster, LocalPlayer.IsMaster) = (false, true);
+        room.Report(listener => listener.OnPlayerLeft(left));
     }
 
     private void Occupy(Notice.Joined joined)
@@ -332,4 +376,8 @@ public sealed class RoomClient : IDisposable
             _ => listener => listener.OnJoinRandomFailed(error, message),
         });
     }
+
+    /// <summary>A closure, or else a room's message of play for one of its objects.</summary>
+    private readonly record struct Callback(
+        Action<IRoomListener>? Action, Room? Room, NetworkObject? Target, PeerMessage? Message, RoomPlayer? Sender);
 }

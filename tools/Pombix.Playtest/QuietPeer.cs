@@ -13,7 +13,7 @@ public abstract class QuietPeer(Uri? server = null) : IRoomListener, INetworkObj
 
     public virtual INetworkObjectHandler OnObjectCreated(NetworkObject created) => this;
 
-    public virtual byte[]? WriteStream() => null;
+    public virtual ReadOnlyMemory<byte>? WriteStream() => null;
 
     public virtual void OnEvent(RaisedEvent raised) { }
 

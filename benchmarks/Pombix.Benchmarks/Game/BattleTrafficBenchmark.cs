@@ -70,6 +70,7 @@ internal sealed partial class BattleTrafficBenchmark : IBenchmark
         client.ResetTraffic();
         var allocatedHere = GC.GetAllocatedBytesForCurrentThread();
         var everywhere = GC.GetTotalAllocatedBytes(precise: true);
+        var collections = GC.CollectionCount(0);
         var before = SocketCounts.Read(serverPort);
         var watch = Stopwatch.StartNew();
         var (frames, allocated, framesWithGarbage) = (0, 0L, 0);
@@ -98,6 +99,7 @@ internal sealed partial class BattleTrafficBenchmark : IBenchmark
         var (seconds, pieces) = (watch.Elapsed.TotalSeconds, game.OwnDropper.GetAllPXs().Count);
         allocatedHere = GC.GetAllocatedBytesForCurrentThread() - allocatedHere;
         var elsewhere = GC.GetTotalAllocatedBytes(precise: true) - everywhere - allocatedHere;
+        collections = GC.CollectionCount(0) - collections;
         var socket = SocketCounts.Read(serverPort) - before;
         Console.WriteLine($"Against {PXPunMgr.Instance.PlayerIdentity}, the battle {GameMediation.m_GameOnlineState}");
         Console.WriteLine($"Sent, with {pieces} pieces: {client.Outgoing.Bytes / seconds:0} B/s in messages, "
@@ -108,6 +110,7 @@ internal sealed partial class BattleTrafficBenchmark : IBenchmark
             + $"{(socket.BytesReceived + HeaderBytes * socket.SegmentsIn) / seconds:0} B/s with TCP/IP headers");
         Console.WriteLine($"Allocated on the game's thread in {frames} frames of play: {allocated} bytes, "
             + $"in {framesWithGarbage} of the frames; on other threads, the relay's too, {elsewhere / seconds:0} B/s");
+        Console.WriteLine($"Collections in the {seconds:0} s of the battle, all threads: {collections}");
 
         void Both(string command)
         {

@@ -59,7 +59,7 @@ internal sealed class RelayLoadPlayer : IRoomListener, INetworkObjectHandler
 
     public INetworkObjectHandler OnObjectCreated(NetworkObject created) => this;
 
-    public byte[]? WriteStream() => IsPlaying ? NextMessage(StreamBytes) : null;
+    public ReadOnlyMemory<byte>? WriteStream() => IsPlaying ? new ReadOnlyMemory<byte>(NextMessage(StreamBytes)) : null;
 
     public void OnCall(RemoteCall call) => ReadStream((byte[])call.Arguments[0]!);
 

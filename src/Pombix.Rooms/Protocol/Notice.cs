@@ -16,10 +16,11 @@ public abstract record Notice
 
     /// <summary>The other player's payload, under the number that the relay knows that player by.</summary>
     [MessagePackObject]
-    public sealed record Forwarded([property: Key(0)] int Sender, [property: Key(1)] byte[] Payload) : Notice;
+    public sealed record Forwarded([property: Key(0)] int Sender, [property: Key(1)] ReadOnlyMemory<byte>? Payload)
+        : Notice;
 
     [MessagePackObject]
-    public sealed record Echoed([property: Key(0)] byte[] Payload) : Notice;
+    public sealed record Echoed([property: Key(0)] ReadOnlyMemory<byte>? Payload) : Notice;
 
     /// <summary>The client is in a room under this number. With no master there yet, it has created the room.</summary>
     [MessagePackObject]

@@ -11,7 +11,8 @@ namespace Pombix.Rooms.Protocol;
 public abstract record PeerMessage
 {
     [MessagePackObject]
-    public sealed record StreamItem([property: Key(0)] int Serial, [property: Key(1)] byte[]? Item) : PeerMessage;
+    public sealed record StreamItem([property: Key(0)] int Serial, [property: Key(1)] ReadOnlyMemory<byte>? Item)
+        : PeerMessage;
 
     [MessagePackObject]
     public sealed record Call(

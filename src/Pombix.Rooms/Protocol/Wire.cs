@@ -1,3 +1,4 @@
+using System.Buffers;
 using MessagePack;
 
 namespace Pombix.Rooms.Protocol;
@@ -32,6 +33,10 @@ public static class Wire
     /// <summary>Name the base type as <typeparamref name="T"/>: only that writes which kind of message it is.</summary>
     public static byte[] Encode<T>(T value) => MessagePackSerializer.Serialize(value, Options);
 
+    /// <summary>The bytes of <see cref="Encode{T}(T)"/>, written at the end of <paramref name="writer"/>.</summary>
+    public static void Encode<T>(IBufferWriter<byte> writer, T value) =>
+        MessagePackSerializer.Serialize(writer, value, Options);
+
     /// <summary>Null for bytes that are no <typeparamref name="T"/>. Any of its fields can come out null too.</summary>
     public static T? Decode<T>(byte[]? bytes)
         where T : class
@@ -39,6 +44,20 @@ public static class Wire
         try
         {
             return MessagePackSerializer.Deserialize<T>(bytes, Options);
+        }
+        catch (MessagePackSerializationException)
+        {
+            return null;
+        }
+    }
+
+    /// <inheritdoc cref="Decode{T}(byte[])"/>
+    public static T? Decode<T>(ReadOnlyMemory<byte>? bytes)
+        where T : class
+    {
+        try
+        {
+            return bytes is { } memory ? MessagePackSerializer.Deserialize<T>(memory, Options) : null;
         }
         catch (MessagePackSerializationException)
         {

@@ -31,6 +31,27 @@ public class RoomMessageTests
     }
 
     [Fact]
+    public async Task ABurstOfMessagesArrivesWholeThoughTheirBuffersAreUsedAgain()
+    {
+        await using var relay = await TestRelay.StartAsync();
+        var (ann, bob) = await relay.PairAsync();
+        var board = ann.Client.CreateObject("Board")!;
+        await bob.ExpectAsync("Ann made Board");
+
+        // Each message of a different length, so that one written over another's buffer would show.
+        var expected = new List<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            board.Call("N", CallTarget.Other, i, new string('x', i % 37));
+            expected.Add($"Ann called N Int32:{i} String:{new string('x', i % 37)}");
+            if (i % 50 == 49)
+                await Task.Delay(20);
+        }
+
+        await bob.ExpectAsync([.. expected]);
+    }
+
+    [Fact]
     public async Task ACallToAllComesBackThroughTheRelayEvenOnTheObjectOfAPlayerWhoLeft()
     {
         await using var relay = await TestRelay.StartAsync();
@@ -84,7 +105,7 @@ public class RoomMessageTests
         PeerMessage[] forged =
         [
             new PeerMessage.DestroyObject(board.Id.Serial),
-            new PeerMessage.StreamItem(board.Id.Serial, [1]),
+            new PeerMessage.StreamItem(board.Id.Serial, new byte[] { 1 }),
             new PeerMessage.Call(board.Id, null, null),
             new PeerMessage.CreateObject(1, null),
         ];
@@ -112,7 +133,7 @@ public class RoomMessageTests
         for (var i = 0; i < 3; i++)
             bob.Client.RaiseEvent(1, new Dictionary<string, object?> { ["load"] = new byte[4000] });
         bob.Client.RaiseEvent(2);
-        outsider.Client.Send(new Request.Forward([1], Echo: false));
+        outsider.Client.Send(new Request.Forward(new byte[] { 1 }, Echo: false));
 
         await ann.ExpectAsync("Bob left");
         await bob.ExpectAsync("left", "disconnected ConnectionLost");

@@ -76,7 +76,9 @@ internal sealed class TestPlayer(RoomClient client) : IRoomListener, INetworkObj
 
     public void OnCall(RemoteCall call) => Hear($"{call.Sender} called {call.Method}{Describe(call.Arguments)}");
 
-    public byte[]? WriteStream() => StreamItems.TryDequeue(out var item) ? item : null;
+    // Null must stay null: an array that is null would turn into an empty item.
+    public ReadOnlyMemory<byte>? WriteStream() =>
+        StreamItems.TryDequeue(out var item) ? new ReadOnlyMemory<byte>(item) : null;
 
     public void ReadStream(byte[] item) => Hear($"stream {Convert.ToHexString(item)}");
 

@@ -110,7 +110,7 @@ public sealed class BattleMessageTests
         Assert.Null(model.WriteStream());
 
         model.synchrodata = new TwoPieces();
-        Assert.Equal("010700AC020102", Convert.ToHexString(model.WriteStream()!));
+        Assert.Equal("010700AC020102", Convert.ToHexString(model.WriteStream()!.Value.Span));
         Assert.Empty(Pools.PXLocalPool.GetPool()!.m_UsingList);
 
         GameMediation.m_GameState = GameState.over;

@@ -60,7 +60,7 @@ internal sealed class HostilePeer(Uri server, Random random, Findings findings) 
 
     public override void OnPlayerLeft(RoomPlayer player) => Client.LeaveRoom();
 
-    public override byte[] WriteStream()
+    public override ReadOnlyMemory<byte>? WriteStream()
     {
         var buffer = new BitBuffer(256);
         var count = random.Next(PieceIds);

@@ -8,13 +8,11 @@ public sealed partial class ShowBoxModel
     private readonly Dictionary<string, PXLocal> server_PxDic = new(PanelMain.Cloud.PiecesAhead);
     private readonly BitBuffer bitBuffer = new(256);
     private readonly BitBuffer genbitBuffer = new(128);
-    private byte[]? bits;
-    private byte[]? genbits;
 
     public byte[] PrepareGenerateData(PombixData data, bool isNew)
     {
         WriteGenerateData(data, isNew);
-        genbits = genbitBuffer.TakeBytes();
+        var genbits = genbitBuffer.TakeBytes();
         DataStatistics2(genbits.Length);
         return genbits;
     }
@@ -52,7 +50,8 @@ public sealed partial class ShowBoxModel
         }
     }
 
-    public byte[]? WriteStream()
+    /// <summary>The positions of the own board's pieces, in the bit buffer's memory until the next message.</summary>
+    public ReadOnlyMemory<byte>? WriteStream()
     {
         if (GameMediation.m_GameState == GameState.over || synchrodata is null)
             return null;
@@ -71,9 +70,9 @@ public sealed partial class ShowBoxModel
         }
 
         ReturnPositions();
-        bits = bitBuffer.TakeBytes();
-        DataStatistics1(bits.Length);
-        return bits;
+        var item = bitBuffer.Close();
+        DataStatistics1(item.Length);
+        return item;
     }
 
     public void ReadStream(byte[] item)

@@ -14,6 +14,10 @@ public sealed partial class ShowBoxModel
     private NetworkObject? photonView;
     private bool isDestroy;
 
+    // A call is encoded before the next is made, so one array of each length carries the calls of play.
+    private readonly object[] oneArgument = new object[1];
+    private readonly object[] threeArguments = new object[3];
+
     // Bytes and number of position messages, the same of new-piece messages, remote calls, and drops.
     private int length1, count1, length2, count2, count3, count4;
 
@@ -53,7 +57,7 @@ public sealed partial class ShowBoxModel
         if (IsAgainstComputer)
             CountGenerateData(data, isNew);
         else
-            BoxModel_RPC(nameof(_OnPombixGenerate), CallTarget.Other, PrepareGenerateData(data, isNew));
+            BoxModel_RPC(nameof(_OnPombixGenerate), CallTarget.Other, With(PrepareGenerateData(data, isNew)));
         count3++;
         if (isNew)
             count4++;
@@ -63,7 +67,7 @@ public sealed partial class ShowBoxModel
     public void PombixMerge(string id1, string id2, int mergeTime)
     {
         if (!IsAgainstComputer)
-            BoxModel_RPC(nameof(OnPombixMerge), CallTarget.Other, id1, id2, mergeTime);
+            BoxModel_RPC(nameof(OnPombixMerge), CallTarget.Other, With(id1, id2, mergeTime));
         count3++;
     }
 
@@ -71,13 +75,13 @@ public sealed partial class ShowBoxModel
     public void PombixDestroy(string id)
     {
         if (!IsAgainstComputer)
-            BoxModel_RPC(nameof(OnPombixDestroy), CallTarget.Other, id);
+            BoxModel_RPC(nameof(OnPombixDestroy), CallTarget.Other, With(id));
     }
 
     public void EmojiShow(int id)
     {
         if (!IsAgainstComputer)
-            BoxModel_RPC(nameof(OnEmojiShow), CallTarget.Other, id);
+            BoxModel_RPC(nameof(OnEmojiShow), CallTarget.Other, With(id));
     }
 
     public void OnGameStart() => Other.pXEvent.GameStart?.Invoke();
@@ -171,6 +175,18 @@ public sealed partial class ShowBoxModel
 
     [Template(TemplatePath)]
     private static SceneObject Build() => Group<ShowBoxModel>(_ => []);
+
+    private object[] With(object argument)
+    {
+        oneArgument[0] = argument;
+        return oneArgument;
+    }
+
+    private object[] With(object first, object second, object third)
+    {
+        (threeArguments[0], threeArguments[1], threeArguments[2]) = (first, second, third);
+        return threeArguments;
+    }
 
     private void BecomeOwn()
     {

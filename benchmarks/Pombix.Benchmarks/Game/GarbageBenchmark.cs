@@ -9,8 +9,9 @@ namespace Pombix.Benchmarks;
 /// it, and the way on taken from whatever interrupts play. Frames of play (a game running, not yet lost) are counted
 /// apart from the frames of a game's end (from the frame in which it is lost until the next starts), which pop the
 /// board and bring up the windows of the result. A frame of play in which a collection paused the game thread is
-/// counted apart as well: the end of a background collection takes back the thread's allocation block, and the thread's
-/// count of bytes then takes in the room left unused in it (up to some 8 KB) though no object was made.
+/// counted apart as well: the pause in which a background collection finishes its marking takes back the thread's
+/// allocation block, and the thread's count of bytes then takes in the room left unused in it (up to some 8 KB) though
+/// no object was made.
 /// </summary>
 internal sealed class GarbageBenchmark : IBenchmark
 {

@@ -8,7 +8,10 @@ namespace Pombix.Benchmarks;
 /// What ten minutes of single games leave to the collector: a drop every 0.6 s, every frame drawn as a window draws
 /// it, and the way on taken from whatever interrupts play. Frames of play (a game running, not yet lost) are counted
 /// apart from the frames of a game's end (from the frame in which it is lost until the next starts), which pop the
-/// board and bring up the windows of the result.
+/// board and bring up the windows of the result. A frame of play in which a collection paused the game thread is
+/// counted apart as well: the pause in which a background collection finishes its marking takes back the thread's
+/// allocation block, and the thread's count of bytes then takes in the room left unused in it (up to some 8 KB) though
+/// no object was made.
 /// </summary>
 internal sealed class GarbageBenchmark : IBenchmark
 {
@@ -44,6 +47,7 @@ internal sealed class GarbageBenchmark : IBenchmark
 
         var (frames, playing, allocating, bytes, drops) = (0, 0, 0, 0L, 0);
         var (ending, endAllocating, endBytes, games) = (0, 0, 0L, 0);
+        var (pausedPlaying, pausedAllocating, pausedBytes) = (0, 0, 0L);
         var globals = GlobalDataManager.Instance;
         var (collections, paused, worstPause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), TimeSpan.Zero);
         var worstCollectingFrame = TimeSpan.Zero;
@@ -71,6 +75,7 @@ internal sealed class GarbageBenchmark : IBenchmark
             }
 
             var wasLost = globals.islose;
+            var pausedBefore = GC.GetTotalPauseDuration();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             game.Tick();
@@ -79,6 +84,9 @@ internal sealed class GarbageBenchmark : IBenchmark
             var made = GC.GetAllocatedBytesForCurrentThread() - before;
             if (wasLost || globals.islose)
                 (ending, endBytes, endAllocating) = (ending + 1, endBytes + made, endAllocating + (made > 0 ? 1 : 0));
+            else if (GameMediation.m_GameState == GameState.playing && GC.GetTotalPauseDuration() != pausedBefore)
+                (pausedPlaying, pausedBytes, pausedAllocating) =
+                    (pausedPlaying + 1, pausedBytes + made, pausedAllocating + (made > 0 ? 1 : 0));
             else if (GameMediation.m_GameState == GameState.playing)
             {
                 (playing, bytes, allocating) = (playing + 1, bytes + made, allocating + (made > 0 ? 1 : 0));
@@ -107,6 +115,9 @@ internal sealed class GarbageBenchmark : IBenchmark
         Console.WriteLine($"In play by game: {byGame[0] / 1024.0:0.0} KB in the first, " +
             $"{byGame[1] / 1024.0:0.0} in the second, {byGame[2] / 1024.0:0.0} in the third, " +
             $"{byGame[3] / 1024.0:0.0} in the {games - 2} after them");
+        Console.WriteLine($"In play, in the {pausedPlaying} frames that a collection paused: {pausedBytes} bytes by " +
+            $"the thread's count, which takes in the room left in its allocation block as the pause retires it; " +
+            $"{pausedAllocating} frames counted any");
         Console.WriteLine($"At a game's end: {endBytes / (double)Math.Max(1, ending):0} bytes a frame on average, " +
             $"{endBytes / 1048576.0:0.00} MB in all; {endAllocating} frames allocated anything");
         Console.WriteLine($"Collections: {gen0} of generation 0, {gen1} of 1, {gen2} of 2; " +

@@ -258,7 +258,14 @@ public sealed class ParticleEmitter : Graphic
                 return true;
         }
 
-        return root.ChildList.Exists(IsAnyBusy);
+        // A loop and not a search: the search's delegate would be made the first time that a burst looks.
+        foreach (var child in root.ChildList)
+        {
+            if (IsAnyBusy(child))
+                return true;
+        }
+
+        return false;
     }
 
     private void Start()

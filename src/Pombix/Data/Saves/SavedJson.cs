@@ -37,6 +37,7 @@ internal static class SavedJson
         Buffer.ResetWrittenCount();
         Buffer.GetSpan(bytes);
         Application.Store.MakeRoomForText(key, bytes);
+        BoardJson.MakeReady();
     }
 
     /// <summary>Writes the JSON that <see cref="JsonHelper.ToJson"/> gives, as UTF-8 from a buffer that every write

@@ -68,6 +68,7 @@ public partial class Panel_MainGame : BaseWindow
         combo.PreparePictures();
         SavedGame.data.fruitDatas.EnsureCapacity(Cloud.PiecesAhead);
         SavedGame.MakeRoomForFullBoard();
+        NativeCalls.BindAhead();
         if (IsPlayerKnown)
             VorelRankHelper.PrepareToPost();
 

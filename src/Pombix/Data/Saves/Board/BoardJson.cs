@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using JsonUtil;
 
@@ -13,6 +14,17 @@ internal static class BoardJson
     private static readonly WholeNumberConverter<int> Whole = new();
     private static readonly RealNumberConverter<float> Real = new();
     private static readonly DateTimeConverter Time = new();
+
+    /// <summary>
+    /// The number format makes its signs as UTF-8 the first time that it writes a number so, which would otherwise be
+    /// at the first save in play with a piece on the board.
+    /// </summary>
+    public static void MakeReady()
+    {
+        Span<byte> text = stackalloc byte[16];
+        (-0.5f).TryFormat(text, out _, "R", CultureInfo.InvariantCulture);
+        (-1).TryFormat(text, out _, provider: CultureInfo.InvariantCulture);
+    }
 
     public static void Write(Utf8JsonWriter writer, PlayerSave_LevelData board)
     {

@@ -66,6 +66,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         VFXManager.Instance.KeepTextsAhead();
         ParticleManager.Instance.UIBezierParticle.KeepFlightsAhead(OnlineTimeBar.OwnLinger, OnlineTimeBar.OtherLinger);
         ParticleEmitter.MakeRoom(BattleParticles);
+        NativeCalls.BindAhead();
         Network.ResetMergeTime();
         RefreshTimeOutLose();
 

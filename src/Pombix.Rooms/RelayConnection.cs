@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
@@ -13,14 +14,10 @@ internal sealed class RelayConnection
     // Some twenty minutes of a battle's stream, for a client that is not being pumped.
     private const int MaxQueued = 4096;
 
-    // Requests wait in buffers of the largest size, and a few of them are kept for the next ones once sent.
-    private const int MaxSpares = 8;
-
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
 
     private readonly Channel<Outgoing> _outbox = Channel.CreateBounded<Outgoing>(MaxQueued);
-    private readonly ConcurrentQueue<byte[]> _spares = new();
     private readonly ConcurrentQueue<Report> _inbox = new();
     private readonly CancellationTokenSource _abort = new();
     private int _repliesDue = 1;
@@ -33,15 +30,22 @@ internal sealed class RelayConnection
     public Report? Take() => _inbox.TryDequeue(out var report) ? report : null;
 
     /// <summary>Queues a copy of an encoded request, of at most <see cref="Wire.MaxRequestBytes"/>.</summary>
+    /// <remarks>
+    /// The copy waits in a pooled buffer of about its own size, given back once sent, so that a full queue of small
+    /// requests holds little more than their bytes.
+    /// </remarks>
     public void Send(ReadOnlySpan<byte> request, bool expectsReply)
     {
         if (expectsReply)
             Interlocked.Increment(ref _repliesDue);
 
-        var buffer = _spares.TryDequeue(out var spare) ? spare : new byte[Wire.MaxRequestBytes];
+        var buffer = ArrayPool<byte>.Shared.Rent(request.Length);
         request.CopyTo(buffer);
-        if (!_outbox.Writer.TryWrite(new Outgoing(buffer, request.Length)))
-            End(DisconnectCause.Overflow);
+        if (_outbox.Writer.TryWrite(new Outgoing(buffer, request.Length)))
+            return;
+
+        ArrayPool<byte>.Shared.Return(buffer);
+        End(DisconnectCause.Overflow);
     }
 
     /// <summary>Hangs up as soon as the queued requests are out.</summary>
@@ -96,9 +100,9 @@ internal sealed class RelayConnection
         await foreach (var (buffer, length) in _outbox.Reader.ReadAllAsync(_abort.Token))
         {
             // The hub has written the request out by the time that the send completes. Memory goes as an array does.
+            // A send that fails keeps its buffer, which the collector takes with the rest of the queue.
             await hub.SendAsync(Wire.Send, new ReadOnlyMemory<byte>(buffer, 0, length), _abort.Token);
-            if (_spares.Count < MaxSpares)
-                _spares.Enqueue(buffer);
+            ArrayPool<byte>.Shared.Return(buffer);
         }
 
         // The relay takes invocations in order, so this answer proves that hanging up can no longer lose a request.

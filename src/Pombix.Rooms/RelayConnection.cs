@@ -14,6 +14,10 @@ internal sealed class RelayConnection
     // Some twenty minutes of a battle's stream, for a client that is not being pumped.
     private const int MaxQueued = 4096;
 
+    // Players' messages are read ahead of the pump for up to this many bytes of notices. A message can take many times
+    // its size once read, so past it the rest wait as bytes and are read when taken: the queue stays within bytes.
+    private const int MaxReadAheadBytes = 64 * 1024;
+
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
 
@@ -21,13 +25,21 @@ internal sealed class RelayConnection
     private readonly ConcurrentQueue<Report> _inbox = new();
     private readonly CancellationTokenSource _abort = new();
     private int _repliesDue = 1;
+    private int _readAheadBytes;
     private volatile bool _hasEnded;
 
     public RelayConnection(Uri serverUrl) => _ = Task.Run(() => RunAsync(serverUrl));
 
     public bool IsReplyDue => !_hasEnded && Volatile.Read(ref _repliesDue) > 0;
 
-    public Report? Take() => _inbox.TryDequeue(out var report) ? report : null;
+    public Report? Take()
+    {
+        if (!_inbox.TryDequeue(out var report))
+            return null;
+        if (report is Received { IsRead: true } received)
+            Interlocked.Add(ref _readAheadBytes, -received.Bytes);
+        return report;
+    }
 
     /// <summary>Queues a copy of an encoded request, of at most <see cref="Wire.MaxRequestBytes"/>.</summary>
     /// <remarks>
@@ -119,13 +131,11 @@ internal sealed class RelayConnection
                 return;
 
             // A player's message is read here too, so that the game's thread gets it ready to use.
-            var message = notice switch
-            {
-                Notice.Forwarded(_, var payload) => Wire.Decode<PeerMessage>(payload),
-                Notice.Echoed(var payload) => Wire.Decode<PeerMessage>(payload),
-                _ => null,
-            };
-            Deliver(new Received(notice, message, bytes.Length), notice.IsReply);
+            var isRead = Volatile.Read(ref _readAheadBytes) < MaxReadAheadBytes;
+            if (isRead)
+                Interlocked.Add(ref _readAheadBytes, bytes.Length);
+            var message = isRead ? Received.MessageOf(notice) : null;
+            Deliver(new Received(notice, message, isRead, bytes.Length), notice.IsReply);
         }
     }
 
@@ -151,8 +161,19 @@ internal sealed class RelayConnection
 
     internal sealed record Opened(RelayClock Clock) : Report;
 
-    /// <summary>A notice, and the player's message in it, read already: null if none, or unreadable.</summary>
-    internal sealed record Received(Notice Notice, PeerMessage? Message, int Bytes) : Report;
+    /// <summary>A notice, and the player's message in it if that is read already.</summary>
+    internal sealed record Received(Notice Notice, PeerMessage? Message, bool IsRead, int Bytes) : Report
+    {
+        /// <summary>The player's message: null if none, or unreadable.</summary>
+        public PeerMessage? Read() => IsRead ? Message : MessageOf(Notice);
+
+        internal static PeerMessage? MessageOf(Notice notice) => notice switch
+        {
+            Notice.Forwarded(_, var payload) => Wire.Decode<PeerMessage>(payload),
+            Notice.Echoed(var payload) => Wire.Decode<PeerMessage>(payload),
+            _ => null,
+        };
+    }
 
     internal sealed record Ended(DisconnectCause Cause) : Report;
 

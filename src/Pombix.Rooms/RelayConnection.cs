@@ -18,6 +18,10 @@ internal sealed class RelayConnection
     // its size once read, so past it the rest wait as bytes and are read when taken: the queue stays within bytes.
     private const int MaxReadAheadBytes = 64 * 1024;
 
+    // Buffers for the requests that wait, each of about its request's size. A pool of its own takes each back for the
+    // next request from whichever thread sent it; the shared one keeps the last few of each thread apart.
+    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(Wire.MaxRequestBytes, 16);
+
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
 
@@ -51,12 +55,12 @@ internal sealed class RelayConnection
         if (expectsReply)
             Interlocked.Increment(ref _repliesDue);
 
-        var buffer = ArrayPool<byte>.Shared.Rent(request.Length);
+        var buffer = Buffers.Rent(request.Length);
         request.CopyTo(buffer);
         if (_outbox.Writer.TryWrite(new Outgoing(buffer, request.Length)))
             return;
 
-        ArrayPool<byte>.Shared.Return(buffer);
+        Buffers.Return(buffer);
         End(DisconnectCause.Overflow);
     }
 
@@ -114,7 +118,7 @@ internal sealed class RelayConnection
             // The hub has written the request out by the time that the send completes. Memory goes as an array does.
             // A send that fails keeps its buffer, which the collector takes with the rest of the queue.
             await hub.SendAsync(Wire.Send, new ReadOnlyMemory<byte>(buffer, 0, length), _abort.Token);
-            ArrayPool<byte>.Shared.Return(buffer);
+            Buffers.Return(buffer);
         }
 
         // The relay takes invocations in order, so this answer proves that hanging up can no longer lose a request.

@@ -18,8 +18,8 @@ internal sealed class RelayConnection
     // its size once read, so past it the rest wait as bytes and are read when taken: the queue stays within bytes.
     private const int MaxReadAheadBytes = 64 * 1024;
 
-    // Buffers for the requests that wait, each of about its request's size. A pool of its own takes each back for the
-    // next request from whichever thread sent it; the shared one keeps the last few of each thread apart.
+    // Buffers for the requests that wait, each of about its request's size. In a pool of the clients' own, a buffer is
+    // there for the next request whatever thread gave it back; the shared pool keeps the last one of each thread apart.
     private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(Wire.MaxRequestBytes, 16);
 
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);

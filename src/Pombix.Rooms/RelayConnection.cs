@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
@@ -13,35 +14,54 @@ internal sealed class RelayConnection
     // Some twenty minutes of a battle's stream, for a client that is not being pumped.
     private const int MaxQueued = 4096;
 
-    // Requests wait in buffers of the largest size, and a few of them are kept for the next ones once sent.
-    private const int MaxSpares = 8;
+    // Players' messages are read ahead of the pump for up to this many bytes of notices. A message can take many times
+    // its size once read, so past it the rest wait as bytes and are read when taken: the queue stays within bytes.
+    private const int MaxReadAheadBytes = 64 * 1024;
+
+    // Buffers for the requests that wait, each of about its request's size. In a pool of the clients' own, a buffer is
+    // there for the next request whatever thread gave it back; the shared pool keeps the last one of each thread apart.
+    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(Wire.MaxRequestBytes, 16);
 
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
 
     private readonly Channel<Outgoing> _outbox = Channel.CreateBounded<Outgoing>(MaxQueued);
-    private readonly ConcurrentQueue<byte[]> _spares = new();
     private readonly ConcurrentQueue<Report> _inbox = new();
     private readonly CancellationTokenSource _abort = new();
     private int _repliesDue = 1;
+    private int _readAheadBytes;
     private volatile bool _hasEnded;
 
     public RelayConnection(Uri serverUrl) => _ = Task.Run(() => RunAsync(serverUrl));
 
     public bool IsReplyDue => !_hasEnded && Volatile.Read(ref _repliesDue) > 0;
 
-    public Report? Take() => _inbox.TryDequeue(out var report) ? report : null;
+    public Report? Take()
+    {
+        if (!_inbox.TryDequeue(out var report))
+            return null;
+        if (report is Received { IsRead: true } received)
+            Interlocked.Add(ref _readAheadBytes, -received.Bytes);
+        return report;
+    }
 
     /// <summary>Queues a copy of an encoded request, of at most <see cref="Wire.MaxRequestBytes"/>.</summary>
+    /// <remarks>
+    /// The copy waits in a pooled buffer of about its own size, given back once sent, so that a full queue of small
+    /// requests holds little more than their bytes.
+    /// </remarks>
     public void Send(ReadOnlySpan<byte> request, bool expectsReply)
     {
         if (expectsReply)
             Interlocked.Increment(ref _repliesDue);
 
-        var buffer = _spares.TryDequeue(out var spare) ? spare : new byte[Wire.MaxRequestBytes];
+        var buffer = Buffers.Rent(request.Length);
         request.CopyTo(buffer);
-        if (!_outbox.Writer.TryWrite(new Outgoing(buffer, request.Length)))
-            End(DisconnectCause.Overflow);
+        if (_outbox.Writer.TryWrite(new Outgoing(buffer, request.Length)))
+            return;
+
+        Buffers.Return(buffer);
+        End(DisconnectCause.Overflow);
     }
 
     /// <summary>Hangs up as soon as the queued requests are out.</summary>
@@ -96,9 +116,9 @@ internal sealed class RelayConnection
         await foreach (var (buffer, length) in _outbox.Reader.ReadAllAsync(_abort.Token))
         {
             // The hub has written the request out by the time that the send completes. Memory goes as an array does.
+            // A send that fails keeps its buffer, which the collector takes with the rest of the queue.
             await hub.SendAsync(Wire.Send, new ReadOnlyMemory<byte>(buffer, 0, length), _abort.Token);
-            if (_spares.Count < MaxSpares)
-                _spares.Enqueue(buffer);
+            Buffers.Return(buffer);
         }
 
         // The relay takes invocations in order, so this answer proves that hanging up can no longer lose a request.
@@ -115,13 +135,11 @@ internal sealed class RelayConnection
                 return;
 
             // A player's message is read here too, so that the game's thread gets it ready to use.
-            var message = notice switch
-            {
-                Notice.Forwarded(_, var payload) => Wire.Decode<PeerMessage>(payload),
-                Notice.Echoed(var payload) => Wire.Decode<PeerMessage>(payload),
-                _ => null,
-            };
-            Deliver(new Received(notice, message, bytes.Length), notice.IsReply);
+            var isRead = Volatile.Read(ref _readAheadBytes) < MaxReadAheadBytes;
+            if (isRead)
+                Interlocked.Add(ref _readAheadBytes, bytes.Length);
+            var message = isRead ? Received.MessageOf(notice) : null;
+            Deliver(new Received(notice, message, isRead, bytes.Length), notice.IsReply);
         }
     }
 
@@ -147,8 +165,19 @@ internal sealed class RelayConnection
 
     internal sealed record Opened(RelayClock Clock) : Report;
 
-    /// <summary>A notice, and the player's message in it, read already: null if none, or unreadable.</summary>
-    internal sealed record Received(Notice Notice, PeerMessage? Message, int Bytes) : Report;
+    /// <summary>A notice, and the player's message in it if that is read already.</summary>
+    internal sealed record Received(Notice Notice, PeerMessage? Message, bool IsRead, int Bytes) : Report
+    {
+        /// <summary>The player's message: null if none, or unreadable.</summary>
+        public PeerMessage? Read() => IsRead ? Message : MessageOf(Notice);
+
+        internal static PeerMessage? MessageOf(Notice notice) => notice switch
+        {
+            Notice.Forwarded(_, var payload) => Wire.Decode<PeerMessage>(payload),
+            Notice.Echoed(var payload) => Wire.Decode<PeerMessage>(payload),
+            _ => null,
+        };
+    }
 
     internal sealed record Ended(DisconnectCause Cause) : Report;
 

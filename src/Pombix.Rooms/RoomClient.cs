@@ -278,9 +278,9 @@ public sealed class RoomClient : IDisposable
                 _clock = clock;
                 ReportConnected();
                 return true;
-            case RelayConnection.Received(var notice, var message, var bytes):
-                Incoming = Incoming.Plus(bytes);
-                Apply(notice, message);
+            case RelayConnection.Received received:
+                Incoming = Incoming.Plus(received.Bytes);
+                Apply(received.Notice, received.Read());
                 return true;
             case RelayConnection.Ended(var cause):
                 Close(cause);

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Pombix.Rooms;
 
 namespace Pombix.Server.Tests;
@@ -22,6 +24,27 @@ public class RoomConnectionTests
         await bob.ExpectAsync([.. codes.Select(code => $"Ann raised {code}"), "Ann left"]);
         Assert.True(ann.Client.Reconnect());
         await ann.ExpectAsync("connected");
+    }
+
+    [Fact]
+    public void AFullQueueOfSmallRequestsHoldsAboutTheirBytesAndOneMoreOverflows()
+    {
+        // A server that takes the connection and never answers it keeps every request waiting.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var connection = new RelayConnection(new Uri($"http://{silent.LocalEndpoint}"));
+        var request = new byte[24];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4096; i++)
+            connection.Send(request, expectsReply: false);
+        var queued = GC.GetAllocatedBytesForCurrentThread() - before;
+        connection.Send(request, expectsReply: false);
+        connection.Close();
+
+        // Each waits in a buffer of about its size, and not of the largest request's.
+        Assert.InRange(queued, 0, 4096 * 128);
+        Assert.Equal(DisconnectCause.Overflow, Assert.IsType<RelayConnection.Ended>(connection.Take()).Cause);
     }
 
     [Fact]

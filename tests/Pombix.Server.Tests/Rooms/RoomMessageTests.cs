@@ -52,6 +52,32 @@ public class RoomMessageTests
     }
 
     [Fact]
+    public async Task MessagesThatWaitPastWhatIsReadAheadOfThePumpArriveWholeAndInOrder()
+    {
+        await using var relay = await TestRelay.StartAsync();
+        var (ann, bob) = await relay.PairAsync();
+        var board = ann.Client.CreateObject("Board")!;
+        await bob.ExpectAsync("Ann made Board");
+
+        // About 100 KB waits for a client that is not pumped: more than its connection reads ahead.
+        var expected = new List<string>();
+        for (var i = 0; i < 28; i++)
+        {
+            var load = new string((char)('a' + i), 3500);
+            board.Call("N", CallTarget.Other, i, load);
+            expected.Add($"Ann called N Int32:{i} String:{load}");
+            if (i % 9 == 8)
+            {
+                ann.Client.Send(new Request.Forward(new byte[] { 1 }, Echo: false));
+                expected.Add("dropped");
+            }
+        }
+
+        await Task.Delay(1000);
+        await bob.ExpectAsync([.. expected]);
+    }
+
+    [Fact]
     public async Task ACallToAllComesBackThroughTheRelayEvenOnTheObjectOfAPlayerWhoLeft()
     {
         await using var relay = await TestRelay.StartAsync();

@@ -115,4 +115,18 @@ public sealed class DropperTests
             [-240, 260], table.Pieces.Select(piece => MathF.Round(piece.Transform.AnchoredPosition.X)).Order());
         Assert.Equal(-240, table.Dropper.Transform.LocalPosition.X, 0.1f);
     }
+
+    // What a game's start makes ahead for taps is made once: a slide under way as a game starts, as in a quick
+    // restart, ends where it was going.
+    [Fact]
+    public void AGameThatStartsWhileTheDropperSlidesLetsTheSlideEnd()
+    {
+        using var table = new GameTable();
+        table.Tap(300);
+        table.Run(0.05f);
+        table.Panel.RestartGame();
+        table.Run(0.7f);
+
+        Assert.Equal(-240, table.Dropper.Transform.LocalPosition.X, 0.1f);
+    }
 }

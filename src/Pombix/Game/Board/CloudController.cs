@@ -50,8 +50,13 @@ public sealed class CloudController : Component
     public void SetDisable() => g_ScreenDragInput?.SetDisable();
 
     /// <summary>Makes the tween of a tap's move at a game's start, stopped, which the first tap would otherwise make.
+    /// Once made, it is left alone: a move under way as a later game starts ends as it would have.
     /// </summary>
-    public void PrepareForPlay() => (_tapMove ??= MakeTapMove()).Kill();
+    public void PrepareForPlay()
+    {
+        if (_tapMove is null)
+            (_tapMove = MakeTapMove()).Kill();
+    }
 
     protected override void OnFirstFrame()
     {

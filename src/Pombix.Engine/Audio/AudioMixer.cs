@@ -68,7 +68,8 @@ public sealed class AudioMixer
         }
     }
 
-    // The first that has stopped or does not loop, else the oldest; by a loop, which makes no delegate at its first use.
+    // The first that has stopped or does not loop, else the oldest; by a loop, which makes no delegate at its first
+    // use.
     private int FirstToGive()
     {
         for (var index = 0; index < _playbacks.Count; index++)

@@ -4,9 +4,9 @@ using System.Runtime.InteropServices;
 namespace Pombix.Engine;
 
 /// <summary>
-/// The runtime binds a native entry point the first time that it is called, and makes a string of its library's name
-/// to do so: garbage in whichever frame first draws, say, a burst or a new number. Binding the engine's own entry points
-/// ahead, when a game starts, keeps that out of play.
+/// The runtime binds a native entry point the first time that it is called, and makes a string of its library's
+/// name to do so: garbage in whichever frame first draws, say, a burst or a new number. Binding the engine's own entry
+/// points ahead, when a game starts, keeps that out of play.
 /// </summary>
 public static class NativeCalls
 {

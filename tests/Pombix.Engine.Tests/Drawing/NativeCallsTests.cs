@@ -10,7 +10,8 @@ public sealed class NativeCallsTests
     {
         const BindingFlags Declared = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         var calling = typeof(NativeCalls).Assembly.GetTypes()
-            .Where(type => type.GetMethods(Declared).Any(method => method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)))
+            .Where(type =>
+                type.GetMethods(Declared).Any(method => method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)))
             .ToHashSet();
 
         Assert.Equal(calling, NativeCalls.Classes.ToHashSet());

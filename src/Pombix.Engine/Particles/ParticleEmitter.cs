@@ -153,10 +153,14 @@ public sealed class ParticleEmitter : Graphic
 
     protected internal override void Draw(Painter painter)
     {
+        // Nor its sprite's picture, which one dressed as another effect and left over would have made at its size.
+        if (_particles.Count == 0)
+            return;
+
         var toPixels = painter.Matrix;
         if (InWorldSpace)
         {
-            if (_particles.Count == 0 || FromWorld() is not { } fromWorld)
+            if (FromWorld() is not { } fromWorld)
                 return;
             toPixels = toPixels.PreConcat(fromWorld);
         }
@@ -224,6 +228,32 @@ public sealed class ParticleEmitter : Graphic
             painter.PrepareTinted(Sprite, raster, color * Color);
     }
 
+    /// <summary>
+    /// Whether this emitter and those below it could take on the settings of another effect's without growing: each
+    /// emitter pairs with one that draws the same sprite and has room for its burst, and below them, in order, each of
+    /// the other's children with the next of this one's that pairs with it. So a pooled effect can stand in for another
+    /// kind of the same build, or of a part of it. See <see cref="TryDressAs"/>.
+    /// </summary>
+    public bool CanDressAs(ParticleEmitter model) => Walk(Transform, model.Transform, Deed.Check);
+
+    /// <summary>
+    /// Makes room in this emitter and those below it for the bursts of another effect's, if they would pair but for
+    /// their room (see <see cref="CanDressAs"/>), ahead of being dressed as that one.
+    /// </summary>
+    public void MakeRoomToDressAs(ParticleEmitter model)
+    {
+        if (Walk(Transform, model.Transform, Deed.CheckShape))
+            Walk(Transform, model.Transform, Deed.MakeRoom);
+    }
+
+    /// <summary>
+    /// Gives this emitter and its partners below it every setting of the other effect's, if it can (see
+    /// <see cref="CanDressAs"/>), and has those left over throw nothing, so that it plays and draws as that one
+    /// would. Before it plays.
+    /// </summary>
+    public bool TryDressAs(ParticleEmitter model) =>
+        Walk(Transform, model.Transform, Deed.Check) && Walk(Transform, model.Transform, Deed.Dress);
+
     private Vector2 Shape => new(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);
 
     private float HalfSize(in Particle particle) =>
@@ -248,6 +278,87 @@ public sealed class ParticleEmitter : Graphic
 
         foreach (var child in root.ChildList)
             PlayAll(child);
+    }
+
+    /// <summary>
+    /// Pairs the other's tree off with this one's (see <see cref="CanDressAs"/>); to make room or dress, once the
+    /// pairs are known to hold, does that to each pair.
+    /// </summary>
+    private static bool Walk(Transform mine, Transform model, Deed deed)
+    {
+        var (emitter, like) = (mine.SceneObject.Get<ParticleEmitter>(), model.SceneObject.Get<ParticleEmitter>());
+        if (emitter is null != like is null || emitter is not null && emitter.Sprite != like!.Sprite)
+            return false;
+        if (emitter is not null && like is not null)
+        {
+            if (deed == Deed.Check && emitter._particles.Capacity < Math.Clamp(like.Burst, 0, MaxParticles))
+                return false;
+            if (deed == Deed.MakeRoom)
+                emitter.MakeRoomForParticles(like.Burst);
+            else if (deed == Deed.Dress)
+                emitter.TakeSettings(like);
+        }
+
+        var check = deed is Deed.CheckShape or Deed.MakeRoom ? Deed.CheckShape : Deed.Check;
+        var next = 0;
+        foreach (var child in model.ChildList)
+        {
+            for (; next < mine.ChildList.Count && !Walk(mine.ChildList[next], child, check); next++)
+            {
+                if (deed == Deed.Dress)
+                    Silence(mine.ChildList[next]);
+            }
+
+            if (next == mine.ChildList.Count)
+                return false;
+            if (deed is Deed.MakeRoom or Deed.Dress)
+                Walk(mine.ChildList[next], child, deed);
+            next++;
+        }
+
+        for (; deed == Deed.Dress && next < mine.ChildList.Count; next++)
+            Silence(mine.ChildList[next]);
+        return true;
+    }
+
+    private static void Silence(Transform root)
+    {
+        if (root.SceneObject.Get<ParticleEmitter>() is { } emitter)
+            (emitter.Burst, emitter.RatePerUnit, emitter.Duration, emitter.Loops) = (0, 0, 0, false);
+        foreach (var child in root.ChildList)
+            Silence(child);
+    }
+
+    private void TakeSettings(ParticleEmitter like)
+    {
+        Color = like.Color;
+        TakesPointer = like.TakesPointer;
+        Settles = like.Settles;
+        Sprite = like.Sprite;
+        Burst = like.Burst;
+        RatePerUnit = like.RatePerUnit;
+        Duration = like.Duration;
+        Loops = like.Loops;
+        InWorldSpace = like.InWorldSpace;
+        Lifetime = like.Lifetime;
+        Speed = like.Speed;
+        Radius = like.Radius;
+        Size = like.Size;
+        Rotation = like.Rotation;
+        Spin = like.Spin;
+        Gravity = like.Gravity;
+        Drag = like.Drag;
+        Colors = like.Colors;
+        SizeOverLife = like.SizeOverLife;
+        AlphaOverLife = like.AlphaOverLife;
+    }
+
+    private enum Deed
+    {
+        Check,
+        CheckShape,
+        MakeRoom,
+        Dress,
     }
 
     private static bool IsAnyBusy(Transform root)

@@ -57,6 +57,9 @@ public class GObjPool<T> where T : Component
         return false;
     }
 
+    /// <summary>What <see cref="GetObj"/> would hand out next without making a clone, if anything.</summary>
+    public T? Spare => pool.TryPeek(out var idle) ? idle : kept.TryPeek(out var ahead) ? ahead : null;
+
     /// <summary>Walks the idle objects, the next to go out first.</summary>
     public Stack<T>.Enumerator GetIdle() => pool.GetEnumerator();
 

@@ -32,7 +32,8 @@ public sealed class PombixParticleContainer : ParticleContainer
     /// Has the pictures of the bursts of the first levels made for the screen as it is drawn, in the frame that starts
     /// a game: the first burst of each level would otherwise make them in play. A pool's prototype stands where the
     /// bursts that it gives play, at their size. The idle bursts and combo bursts get their way back to their pools
-    /// then too, which their first play would otherwise make, and each level a third burst, made ahead.
+    /// then too, which their first play would otherwise make, each level a third burst, made ahead, and all of them
+    /// room to be lent to the levels that they can stand in for.
     /// </summary>
     public void PrepareForPlay()
     {
@@ -48,6 +49,8 @@ public sealed class PombixParticleContainer : ParticleContainer
 
         foreach (var pool in _comboPools.Values)
             PrepareReturns(pool);
+        MakeRoomToLend(dic);
+        MakeRoomToLend(_comboPools);
     }
 
     public void AddParticleByPosAndLevel(Vector2 pos, int level) => Play(dic, level, pos);
@@ -75,9 +78,62 @@ public sealed class PombixParticleContainer : ParticleContainer
         if (!isRun || !pools.TryGetValue(key, out var pool))
             return;
 
-        var effect = pool.GetObj();
+        var prototype = pool.GetPrototype();
+        var effect = pool.Spare is null && prototype is not null
+            ? Borrow(pools, prototype) ?? pool.GetObj()
+            : pool.GetObj();
         effect.callBack ??= RecycleInto(pool, effect);
+        if (prototype is not null)
+            effect.DressAs(prototype);
         effect.Transform.Position = position;
+    }
+
+    /// <summary>
+    /// An idle effect of another pool whose effects are built as this kind's are, or as a part of it, with room for its
+    /// particles, to be dressed as this kind: a cascade can play more bursts of one level at once than its pool holds,
+    /// while others have theirs idle. It goes back to its own pool, which dresses it as its own kind when it next hands
+    /// it out, and it is put last among the effects, where a new one would go.
+    /// </summary>
+    private static SimpleParticle? Borrow(EffectPools pools, SimpleParticle prototype)
+    {
+        if (prototype.Get<ParticleEmitter>() is not { } like)
+            return null;
+
+        foreach (var lender in pools.Values)
+        {
+            if (lender.Spare?.Get<ParticleEmitter>() is not { } spare || !spare.CanDressAs(like))
+                continue;
+
+            var effect = lender.GetObj();
+            effect.Transform.BringToFront();
+            effect.callBack ??= RecycleInto(lender, effect);
+            return effect;
+        }
+
+        return null;
+    }
+
+    // The idle effects get room for the particles of every kind that they can be dressed as.
+    private static void MakeRoomToLend(EffectPools pools)
+    {
+        foreach (var pool in pools.Values)
+        {
+            for (var idle = pool.GetIdle(); idle.MoveNext();)
+                MakeRoomToLend(pools, idle.Current);
+            for (var kept = pool.GetKept(); kept.MoveNext();)
+                MakeRoomToLend(pools, kept.Current);
+        }
+    }
+
+    private static void MakeRoomToLend(EffectPools pools, SimpleParticle effect)
+    {
+        if (effect.Get<ParticleEmitter>() is not { } emitter)
+            return;
+        foreach (var pool in pools.Values)
+        {
+            if (pool.GetPrototype()?.Get<ParticleEmitter>() is { } like)
+                emitter.MakeRoomToDressAs(like);
+        }
     }
 
     private static void PrepareReturns(GObjPool_WithPopList<SimpleParticle> pool)

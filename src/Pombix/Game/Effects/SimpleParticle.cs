@@ -8,6 +8,9 @@ public sealed class SimpleParticle : Component
 
     public ParticleEmitter? ps { get; private set; }
 
+    // The effect whose settings the emitters carry: none until the effect is first handed out.
+    private SimpleParticle? _dressedAs;
+
     /// <summary>The effect template at a path, with this component added if it has none.</summary>
     internal static SimpleParticle? Load(string path) => Resources.Load<SceneObject>(path) is { } template
         ? template.Get<SimpleParticle>()
@@ -22,6 +25,21 @@ public sealed class SimpleParticle : Component
 
         ps = Get<ParticleEmitter>();
         ps?.Stopped += OnStopped;
+    }
+
+    /// <summary>
+    /// Has the emitters carry the settings of a model of the same build (<see cref="ParticleEmitter.CanDressAs"/>),
+    /// unless they already do: a pool's own prototype, or another pool's when the effect is lent to it.
+    /// </summary>
+    internal void DressAs(SimpleParticle model)
+    {
+        // The prototype has not been active, so it has not looked for its emitter.
+        if (_dressedAs == model || Get<ParticleEmitter>() is not { } emitter
+            || model.Get<ParticleEmitter>() is not { } like)
+            return;
+
+        if (emitter.TryDressAs(like))
+            _dressedAs = model;
     }
 
     protected override void OnCreate() => Listen();

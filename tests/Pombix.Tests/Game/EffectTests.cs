@@ -30,6 +30,31 @@ public sealed class EffectTests
     }
 
     [Fact]
+    public void ALevelOutOfBurstsBorrowsAnotherLevelsIdleOnesDressedAsItsOwn()
+    {
+        using var world = new GameWorld().Launch();
+        var made = Effects.parent_UI.GetAllInChildren<SimpleParticle>(includeInactive: true).Count;
+        for (var i = 0; i < 8; i++)
+            Effects.UIPombixParticle.AddParticleByPosAndLevel(Vector2.One, 3);
+
+        world.Frames(5);
+        Assert.Equal(made, Effects.parent_UI.GetAllInChildren<SimpleParticle>(includeInactive: true).Count);
+        Assert.Equal(8, Playing.Count);
+        Assert.All(Playing, burst => Assert.Equal(Throws(3), Throws(burst)));
+        Assert.Contains(Playing, burst => !burst.Name.StartsWith("Particle_03", StringComparison.Ordinal));
+        world.Frames(60);
+
+        // Back home, each plays as its own level again.
+        for (var level = 1; level <= 11; level++)
+        {
+            Effects.UIPombixParticle.AddParticleByPosAndLevel(Vector2.One, level);
+            world.Frames(5);
+            Assert.Equal(Throws(level), Throws(Assert.Single(Playing)));
+            world.Frames(60);
+        }
+    }
+
+    [Fact]
     public void AnyTemplateIsPooledOnFirstUse()
     {
         using var world = new GameWorld().Launch();
@@ -78,4 +103,15 @@ public sealed class EffectTests
 
         Assert.StartsWith(left, Assert.Single(Playing).Name);
     }
+
+    // What a burst throws, emitter by emitter: its particles, their colours and their sizes.
+    private static string Throws(Component burst) => string.Join(
+        "; ",
+        burst.SceneObject.GetAllInChildren<ParticleEmitter>(includeInactive: true)
+            .Where(emitter => emitter.Burst > 0)
+            .Select(emitter => $"{emitter.Burst} {emitter.Sprite?.Name} {emitter.Size} {emitter.Color}"
+                + string.Concat(emitter.Colors)));
+
+    private static string Throws(int level) =>
+        Throws(Resources.Require<SimpleParticle>(EffectTemplates.MergePath(level)));
 }

@@ -153,7 +153,8 @@ public sealed class ParticleEmitter : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        // Nor its sprite's picture, which one dressed as another effect and left over would have made at its size.
+        // Without particles there is nothing to draw, nor a picture of its sprite to make: one left over in an effect
+        // dressed as another keeps a size of its own.
         if (_particles.Count == 0)
             return;
 

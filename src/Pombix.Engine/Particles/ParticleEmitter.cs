@@ -231,11 +231,11 @@ public sealed class ParticleEmitter : Graphic
 
     /// <summary>
     /// Whether this emitter and those below it could take on the settings of another effect's without growing: each
-    /// emitter pairs with one that draws the same sprite and has room for its burst, and below them, in order, each of
-    /// the other's children with the next of this one's that pairs with it. So a pooled effect can stand in for another
-    /// kind of the same build, or of a part of it. See <see cref="TryDressAs"/>.
+    /// emitter pairs with one that draws the same sprite from an object placed alike and has room for its burst, and
+    /// below them, in order, each of the other's children with the next of this one's that pairs with it. So a pooled
+    /// effect can stand in for another kind of the same build, or of a part of it. See <see cref="TryDressAs"/>.
     /// </summary>
-    public bool CanDressAs(ParticleEmitter model) => Walk(Transform, model.Transform, Deed.Check);
+    public bool CanDressAs(ParticleEmitter model) => Fits(model, Deed.Check);
 
     /// <summary>
     /// Makes room in this emitter and those below it for the bursts of another effect's, if they would pair but for
@@ -243,7 +243,7 @@ public sealed class ParticleEmitter : Graphic
     /// </summary>
     public void MakeRoomToDressAs(ParticleEmitter model)
     {
-        if (Walk(Transform, model.Transform, Deed.CheckShape))
+        if (Fits(model, Deed.CheckShape))
             Walk(Transform, model.Transform, Deed.MakeRoom);
     }
 
@@ -253,7 +253,7 @@ public sealed class ParticleEmitter : Graphic
     /// would. Before it plays.
     /// </summary>
     public bool TryDressAs(ParticleEmitter model) =>
-        Walk(Transform, model.Transform, Deed.Check) && Walk(Transform, model.Transform, Deed.Dress);
+        Fits(model, Deed.Check) && Walk(Transform, model.Transform, Deed.Dress);
 
     private Vector2 Shape => new(1, Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X);
 
@@ -281,6 +281,10 @@ public sealed class ParticleEmitter : Graphic
             PlayAll(child);
     }
 
+    // The effect itself may stand anywhere: it is put in place as it plays.
+    private bool Fits(ParticleEmitter model, Deed check) =>
+        Transform.IsPlacedAs(model.Transform, anywhere: true) && Walk(Transform, model.Transform, check);
+
     /// <summary>
     /// Pairs the other's tree off with this one's (see <see cref="CanDressAs"/>); to make room or dress, once the
     /// pairs are known to hold, does that to each pair.
@@ -304,7 +308,7 @@ public sealed class ParticleEmitter : Graphic
         var next = 0;
         foreach (var child in model.ChildList)
         {
-            for (; next < mine.ChildList.Count && !Walk(mine.ChildList[next], child, check); next++)
+            for (; next < mine.ChildList.Count && !Pairs(mine.ChildList[next], child, check); next++)
             {
                 if (deed == Deed.Dress)
                     Silence(mine.ChildList[next]);
@@ -321,6 +325,9 @@ public sealed class ParticleEmitter : Graphic
             Silence(mine.ChildList[next]);
         return true;
     }
+
+    private static bool Pairs(Transform mine, Transform model, Deed check) =>
+        mine.IsPlacedAs(model) && Walk(mine, model, check);
 
     private static void Silence(Transform root)
     {

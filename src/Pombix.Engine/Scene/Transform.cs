@@ -200,6 +200,15 @@ public sealed class Transform : IDestroyable
     /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
+    /// <summary>
+    /// Whether this is placed in its parent as <paramref name="other"/> is in its own, or would be but for where it is
+    /// anchored (<see cref="AnchoredPosition"/>).
+    /// </summary>
+    internal bool IsPlacedAs(Transform other, bool anywhere = false) =>
+        (_anchorMin, _anchorMax, _pivot, _sizeDelta, _localScale, _localRotation)
+        == (other._anchorMin, other._anchorMax, other._pivot, other._sizeDelta, other._localScale, other._localRotation)
+        && (anywhere || _anchoredPosition == other._anchoredPosition);
+
     internal void CopyPlacement(Transform source)
     {
         (_anchorMin, _anchorMax, _pivot) = (source._anchorMin, source._anchorMax, source._pivot);

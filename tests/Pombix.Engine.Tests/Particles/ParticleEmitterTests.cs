@@ -136,6 +136,7 @@ public sealed class ParticleEmitterTests
     [InlineData("another sprite", false, false)]
     [InlineData("more sprays", false, false)]
     [InlineData("no emitter below", false, false)]
+    [InlineData("placed elsewhere", false, false)]
     public void AnEffectCanBeDressedOnlyAsAKindThatItHoldsWithRoom(string model, bool fits, bool fitsWithRoom)
     {
         using var world = new TestWorld();
@@ -147,6 +148,8 @@ public sealed class ParticleEmitterTests
             "another sprite" => Effect(Spray(Round, 1, Color.White, 100), Spray(Square, 1, Color.White, 100)),
             "more sprays" => Effect(
                 Spray(Square, 1, Color.White, 100), Spray(Round, 1, Color.White, 100), Spray(Round, 1, Color.White, 1)),
+            "placed elsewhere" => Group(Group().At(0, 40).With(Spray(Round, 3, Color.White, 100)))
+                .With(new ParticleEmitter()),
             _ => Group(Group(), Group()).With(new ParticleEmitter()),
         };
         var (emitter, like) = (effect.Require<ParticleEmitter>(), other.Spawn(world.Root).Require<ParticleEmitter>());

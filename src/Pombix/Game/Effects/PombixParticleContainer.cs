@@ -89,10 +89,10 @@ public sealed class PombixParticleContainer : ParticleContainer
     }
 
     /// <summary>
-    /// An idle effect of another pool whose effects are built as this kind's are, or as a part of it, with room for its
-    /// particles, to be dressed as this kind: a cascade can play more bursts of one level at once than its pool holds,
-    /// while others have theirs idle. It goes back to its own pool, which dresses it as its own kind when it next hands
-    /// it out, and it is put last among the effects, where a new one would go.
+    /// An idle effect of another pool whose effects are built as this kind's are, or hold this build as a part of
+    /// theirs, with room for its particles, to be dressed as this kind: a cascade can play more bursts of one level at
+    /// once than its pool holds, while others have theirs idle. It goes back to its own pool, which dresses it as its
+    /// own kind when it next hands it out. It is put last among the effects, where a new one would go, and stays there.
     /// </summary>
     private static SimpleParticle? Borrow(EffectPools pools, SimpleParticle prototype)
     {

@@ -108,6 +108,13 @@ internal sealed class Renderer : IDisposable
         }
     }
 
+    /// <inheritdoc cref="Runtime.MakeRoomToDraw"/>
+    public void MakeRoom(int pictures, int seen)
+    {
+        _painter.Rasters.MakeRoom(pictures);
+        _inset.MakeRoom(seen);
+    }
+
     /// <summary>Makes the next <see cref="DrawChanges"/> draw everything, for a canvas that lost its picture.</summary>
     public void ForgetChanges() => _damage.Forget();
 

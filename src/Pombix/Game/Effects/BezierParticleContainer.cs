@@ -58,15 +58,21 @@ public sealed class BezierParticleContainer : ParticleContainer
     /// <summary>Makes the flights that a battle has under way at once, and their waits, which are kept.</summary>
     public void KeepFlightsAhead(params ReadOnlySpan<float> stopTimes)
     {
-        while (flights.Count < ParticlesAhead)
+        flights.EnsureCapacity(FlightsAhead);
+        while (flights.Count < FlightsAhead)
             flights.Push(new Flight(flights));
         foreach (var stopTime in stopTimes)
             Linger(stopTime);
 
-        // Particles, and room for their trails and for drawing them, which the first flights would make and grow.
+        // Particles, listening for their end, and room for their trails and for drawing them, which the first flights
+        // would make and grow.
         if (flying is null || scoreParticlePool is null)
             return;
         scoreParticlePool.KeepAhead(FlightsAhead);
+        for (var idle = scoreParticlePool.GetIdle(); idle.MoveNext();)
+            idle.Current.Listen();
+        for (var kept = scoreParticlePool.GetKept(); kept.MoveNext();)
+            kept.Current.Listen();
         foreach (var emitter in flying.GetAllInChildren<ParticleEmitter>(includeInactive: true))
         {
             if (emitter.RatePerUnit > 0)

@@ -38,6 +38,7 @@ public sealed partial class OnlineTimeBar : Component
     {
         this.isMine = isMine;
         onArrival ??= ShowAddScoreParticle;
+        Effects.KeepAhead(eff_bloodBarEff, trans_Particle_AddScore, EffectsAhead);
         // Read now, where the bar's first change of colour in play would read them.
         PictureReading.ReadAhead(CarefulColor);
         PictureReading.ReadAhead(WarningColor);

@@ -122,7 +122,8 @@ public sealed class BezierParticleContainer : ParticleContainer
 
             particle = pool.GetObj();
             began = Time.RealElapsed;
-            Log.Guard(this, static flight => flight.Step());
+            // Its own step, as a lambda here would be made, with the class that holds it, at the first flight.
+            Log.Guard(step);
         }
 
         private void Step()

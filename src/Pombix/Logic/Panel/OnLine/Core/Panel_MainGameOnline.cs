@@ -91,7 +91,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         pXEmoji.Refresh();
         pXEmoji.Enable();
         UIManager.Instance.GetWindow<Panel_PXEmoji>()?.Refresh();
+        // With room for a count at every level, which the first combos of a run would grow.
         LevelManger.Instance.comboCountDic.Clear();
+        LevelManger.Instance.comboCountDic.EnsureCapacity(GlobalDataManager.Instance.maxLevel + 1);
         triggerConnectedStep = 0;
         isOnLineGame = true;
         Network.pXEvent.GameStart?.Invoke();

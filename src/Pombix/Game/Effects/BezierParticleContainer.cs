@@ -5,8 +5,8 @@ public sealed class BezierParticleContainer : ParticleContainer
 {
     private const int ParticlesAhead = 5;
 
-    // A battle's merges have had up to eight particles in the air at once.
-    private const int FlightsAhead = 10;
+    // A battle's cascade has had up to 13 particles in the air at once.
+    private const int FlightsAhead = 16;
 
     // The dots of a flight's trail, its densest, keep up to some hundred particles alive at once.
     private const int TrailRoom = 128;

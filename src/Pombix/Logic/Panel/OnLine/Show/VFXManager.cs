@@ -6,8 +6,8 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     private const float rateTime = 0.1f;
     private const float TextSeconds = 1;
 
-    // A text lasts a second, and the next one comes 0.3 s after it.
-    private const int TextsAhead = 6;
+    // A text lasts a second, and the next one comes 0.3 s after it; a battle's cascade has had eight up at once.
+    private const int TextsAhead = 10;
 
     // A cascade's merges come faster than their texts, which wait their turn.
     private const int QueuedAhead = 32;

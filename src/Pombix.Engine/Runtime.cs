@@ -79,9 +79,10 @@ public sealed class Runtime : IDisposable
     public void PrepareDrawing(SceneObject root) => Renderer.Prepare(root);
 
     /// <summary>
-    /// Makes room for <paramref name="pictures"/> more pictures than are kept and for <paramref name="seen"/> graphics
-    /// in the view of a camera that draws into a texture, ahead of a screen that shows more than any before it, whose
-    /// first frames would grow the tables that hold them.
+    /// Makes room for <paramref name="pictures"/> more pictures than are kept, for <paramref name="seen"/> graphics in
+    /// the view of a camera that draws into a texture, and for finding what is under the pointer among as many
+    /// graphics as the screen has room for: ahead of a screen that shows more than any before it, whose first frames
+    /// would grow the tables that hold them.
     /// </summary>
     public void MakeRoomToDraw(int pictures, int seen) => Renderer.MakeRoom(pictures, seen);
 

@@ -113,6 +113,7 @@ internal sealed class Renderer : IDisposable
     {
         _painter.Rasters.MakeRoom(pictures);
         _inset.MakeRoom(seen);
+        Pointer.MakeRoom(Damage.Prepared);
     }
 
     /// <summary>Makes the next <see cref="DrawChanges"/> draw everything, for a canvas that lost its picture.</summary>

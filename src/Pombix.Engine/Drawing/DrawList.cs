@@ -20,6 +20,7 @@ internal sealed class DrawList
 
     /// <summary>Makes room for this many graphics at once.</summary>
     public void MakeRoom(int graphics) => _items.EnsureCapacity(graphics);
+
     public ReadOnlySpan<ClipLink> Clips => CollectionsMarshal.AsSpan(_clips);
 
     /// <param name="scene">What to look through.</param>

@@ -23,7 +23,7 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     // The score particles' trails draw more at once than any burst throws.
     private const int BattleParticles = 256;
 
-    // A first battle draws some 130 pictures that the screens before it did not; the mirror has shown up to 56
+    // A first battle draws some 130 pictures that the screens before it did not; the mirror has shown up to 77
     // graphics at once.
     private const int BattlePictures = 256;
     private const int MirrorGraphics = 256;

@@ -8,8 +8,9 @@ namespace Pombix.Benchmarks;
 /// What battles against the computer leave to the collector in their frames of play, played as a person plays them
 /// from the game's start: three in a row, a drop every 0.7 s, every frame drawn as a window draws it. With GIVE_UP=1
 /// the first is given up after 15 drops, so that the next is the first to reach what a whole battle shows. A frame of
-/// play is one of a battle under way; the frames of its start, of its pause and of its end run as commands and are not
-/// counted, nor, as in `garbage`, is a frame in which a collection paused the game thread counted with the others.
+/// play is one of a battle under way, from its first frame, 2.5 s before the first drop; the frames of its start, of
+/// its pause and of its end run as commands and are not counted, nor, as in `garbage`, is a frame in which a collection
+/// paused the game thread counted with the others.
 /// </summary>
 internal sealed class BattlesPlayedBenchmark : IBenchmark
 {
@@ -18,6 +19,9 @@ internal sealed class BattlesPlayedBenchmark : IBenchmark
     private const int Height = 960;
     private const int FramesADrop = 42;
     private const int DropsBeforeGivingUp = 15;
+
+    // The computer plays on its own before the first drop.
+    private const int FramesBeforeTheFirstDrop = 150;
 
     // A battle's clock ends it long before.
     private const int MostDrops = 400;
@@ -52,13 +56,14 @@ internal sealed class BattlesPlayedBenchmark : IBenchmark
         Draw();
         for (var battle = 1; battle <= Battles; battle++)
         {
-            Array.ForEach(BattleSession.Match, game.Do);
+            Array.ForEach(["tap btn_Rand", "until Panel_MainGameOnline 60"], game.Do);
             Draw();
             var (frames, bytes, allocating, pausedFrames, pausedBytes) = (0, 0L, 0, 0, 0L);
             var lastDrop = givesUp && battle == 1 ? DropsBeforeGivingUp : MostDrops;
-            for (var frame = 0; frame < lastDrop * FramesADrop && IsPlaying; frame++)
+            var begun = false;
+            for (var frame = -FramesBeforeTheFirstDrop; frame < lastDrop * FramesADrop; frame++)
             {
-                if (frame % FramesADrop == 0)
+                if (frame >= 0 && frame % FramesADrop == 0)
                 {
                     var place = new Vector2(Places[frame / FramesADrop % Places.Length], 1500);
                     input.PressPointer(place);
@@ -70,8 +75,15 @@ internal sealed class BattlesPlayedBenchmark : IBenchmark
                 game.Tick();
                 Draw();
                 var made = GC.GetAllocatedBytesForCurrentThread() - before;
+                // The window counts down before play begins.
                 if (!IsPlaying)
-                    break;
+                {
+                    if (begun)
+                        break;
+                    continue;
+                }
+
+                begun = true;
                 if (GC.GetTotalPauseDuration() != pausedBefore)
                     (pausedFrames, pausedBytes) = (pausedFrames + 1, pausedBytes + made);
                 else

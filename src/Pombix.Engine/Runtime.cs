@@ -78,6 +78,18 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void PrepareDrawing(SceneObject root) => Renderer.Prepare(root);
 
+    /// <summary>
+    /// Makes room for <paramref name="pictures"/> more pictures than are kept, for <paramref name="seen"/> graphics in
+    /// the view of a camera that draws into a texture, and for finding what is under the pointer among as many
+    /// graphics as the screen has room for: ahead of a screen that shows more than any before it, whose first frames
+    /// would grow the tables that hold them.
+    /// </summary>
+    public void MakeRoomToDraw(int pictures, int seen) => Renderer.MakeRoom(pictures, seen);
+
+    /// <summary>Makes room for this many waits under way at once, ahead of the frames that would first start them.
+    /// </summary>
+    public void MakeRoomForWaits(int waits) => Scheduler.MakeRoom(waits);
+
     /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a canvas that lost its picture.</summary>
     public void ForgetDrawn() => Renderer.ForgetChanges();
 

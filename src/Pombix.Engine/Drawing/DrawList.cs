@@ -17,6 +17,10 @@ internal sealed class DrawList
     public DrawList(int room = 0) => _items = new(room);
 
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>Makes room for this many graphics at once.</summary>
+    public void MakeRoom(int graphics) => _items.EnsureCapacity(graphics);
+
     public ReadOnlySpan<ClipLink> Clips => CollectionsMarshal.AsSpan(_clips);
 
     /// <param name="scene">What to look through.</param>

@@ -72,6 +72,9 @@ internal sealed class RasterCache : IDisposable
         return Used(ref kept);
     }
 
+    /// <summary>Makes room in the table for this many rasters more than it holds.</summary>
+    public void MakeRoom(int rasters) => _rasters.EnsureCapacity(_rasters.Count + Math.Max(rasters, 0));
+
     /// <summary>What the pass just drew stays, whatever the budget: a large window needs what it needs.</summary>
     public void EndPass()
     {

@@ -108,6 +108,14 @@ internal sealed class Renderer : IDisposable
         }
     }
 
+    /// <inheritdoc cref="Runtime.MakeRoomToDraw"/>
+    public void MakeRoom(int pictures, int seen)
+    {
+        _painter.Rasters.MakeRoom(pictures);
+        _inset.MakeRoom(seen);
+        Pointer.MakeRoom(Damage.Prepared);
+    }
+
     /// <summary>Makes the next <see cref="DrawChanges"/> draw everything, for a canvas that lost its picture.</summary>
     public void ForgetChanges() => _damage.Forget();
 

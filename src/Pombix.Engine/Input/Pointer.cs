@@ -5,6 +5,9 @@ public static class Pointer
 {
     private static readonly DrawList Graphics = new();
 
+    /// <summary>Makes room for this many graphics in what a pointer is looked for among.</summary>
+    internal static void MakeRoom(int graphics) => Graphics.MakeRoom(graphics);
+
     /// <summary>The topmost object that catches the pointer there.</summary>
     public static SceneObject? Pick(Vector2 screenPoint) => Cast(screenPoint, all: null);
 

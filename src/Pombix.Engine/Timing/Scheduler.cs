@@ -29,6 +29,8 @@ internal sealed class Scheduler
     public void Add(Wait? wait, Action continuation) =>
         _sleepers.Add(new Sleeper(new Deadline(wait), CancellationToken.None, Source: null, continuation));
 
+    public void MakeRoom(int sleepers) => _sleepers.EnsureCapacity(sleepers);
+
     public void Step()
     {
         ResumeRoutines(endOfFrame: false);

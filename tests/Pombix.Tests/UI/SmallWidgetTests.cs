@@ -40,6 +40,25 @@ public sealed class SmallWidgetTests
         Assert.Equal((0, 40), (label.Alpha, label.Transform.LocalPosition.Y));
     }
 
+    [Fact]
+    public void AFloatingTextMadeAheadShowsBonusesOfEitherLengthAsAFreshLabelDoes()
+    {
+        using var world = new GameWorld();
+        var (label, floating) = (new Label(), new GFloatingText());
+        Group().Sized(100, 40).With(label).With(floating).Spawn();
+        ((Game.ObjPool.IMadeAhead)floating).OnMadeAhead();
+        Assert.Equal("+0s", label.ShownText);
+
+        foreach (var bonus in new[] { 12, 7, 99, 3 })
+        {
+            var fresh = new Label { Text = $"+{bonus}s" };
+            Group().Sized(100, 40).With(fresh).Spawn();
+            floating.ShowFloating(bonus);
+            world.Frames();
+            Assert.Equal((fresh.ShownText, fresh.PreferredWidth), (label.ShownText, label.PreferredWidth));
+        }
+    }
+
     [Theory]
     [InlineData(Axis.Horizontal, Axis.Horizontal, new[] { 25, -25, 85, -15, 70, -75 }, 120, 100)]
     [InlineData(Axis.Vertical, Axis.Vertical, new[] { 25, -25, 35, -65, 140, -25 }, 210, 90)]

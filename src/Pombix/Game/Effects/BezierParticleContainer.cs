@@ -5,8 +5,8 @@ public sealed class BezierParticleContainer : ParticleContainer
 {
     private const int ParticlesAhead = 5;
 
-    // A battle's merges have had up to eight particles in the air at once.
-    private const int FlightsAhead = 10;
+    // A battle's cascade has had up to 13 particles in the air at once.
+    private const int FlightsAhead = 16;
 
     // The dots of a flight's trail, its densest, keep up to some hundred particles alive at once.
     private const int TrailRoom = 128;
@@ -58,15 +58,21 @@ public sealed class BezierParticleContainer : ParticleContainer
     /// <summary>Makes the flights that a battle has under way at once, and their waits, which are kept.</summary>
     public void KeepFlightsAhead(params ReadOnlySpan<float> stopTimes)
     {
-        while (flights.Count < ParticlesAhead)
+        flights.EnsureCapacity(FlightsAhead);
+        while (flights.Count < FlightsAhead)
             flights.Push(new Flight(flights));
         foreach (var stopTime in stopTimes)
             Linger(stopTime);
 
-        // Particles, and room for their trails and for drawing them, which the first flights would make and grow.
+        // Particles, listening for their end, and room for their trails and for drawing them, which the first flights
+        // would make and grow.
         if (flying is null || scoreParticlePool is null)
             return;
         scoreParticlePool.KeepAhead(FlightsAhead);
+        for (var idle = scoreParticlePool.GetIdle(); idle.MoveNext();)
+            idle.Current.Listen();
+        for (var kept = scoreParticlePool.GetKept(); kept.MoveNext();)
+            kept.Current.Listen();
         foreach (var emitter in flying.GetAllInChildren<ParticleEmitter>(includeInactive: true))
         {
             if (emitter.RatePerUnit > 0)
@@ -116,7 +122,8 @@ public sealed class BezierParticleContainer : ParticleContainer
 
             particle = pool.GetObj();
             began = Time.RealElapsed;
-            Log.Guard(this, static flight => flight.Step());
+            // Its own step, as a lambda here would be made, with the class that holds it, at the first flight.
+            Log.Guard(step);
         }
 
         private void Step()

@@ -47,6 +47,30 @@ public sealed class GeneralParticleContainer : ParticleContainer
         return effect;
     }
 
+    /// <summary>
+    /// Makes ahead of a screen's first frames what playing this many of a template's effects at once under
+    /// <paramref name="particleParent"/> would first make: their returns to the pool and the room that holds them.
+    /// </summary>
+    public void KeepAhead(SimpleParticle particlePrefab, Transform particleParent, int count)
+    {
+        var name = particlePrefab.Name;
+        if (!dic.TryGetValue(name, out var pool))
+            return;
+
+        pool.KeepAhead(count);
+        for (var idle = pool.GetIdle(); idle.MoveNext();)
+            PrepareReturn(name, idle.Current);
+        for (var kept = pool.GetKept(); kept.MoveNext();)
+            PrepareReturn(name, kept.Current);
+        particleParent.MakeRoomForChildren(particleParent.Children.Count + count);
+    }
+
+    private void PrepareReturn(string name, SimpleParticle effect)
+    {
+        effect.Listen();
+        effect.callBack ??= RecycleInto(name, effect);
+    }
+
     // Apart, as a lambda in the method would have its captures made on every call. An effect stays in its pool.
     private Action RecycleInto(string name, SimpleParticle effect) => () => RecycleParticle(name, effect);
 

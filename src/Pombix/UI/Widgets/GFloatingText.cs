@@ -50,6 +50,10 @@ public sealed class GFloatingText : Component, IMadeAhead
             return;
 
         (floating ??= Float(label)).Kill();
+
+        // The longest bonus first, so that a label keeps room for both lengths of text.
+        label.Text = TextOf(Texts.Length - 1);
+        label.MakeReady();
         label.Text = TextOf(0);
         label.MakeReady();
     }

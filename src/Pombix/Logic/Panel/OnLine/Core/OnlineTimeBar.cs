@@ -5,6 +5,9 @@ public sealed partial class OnlineTimeBar : Component
 {
     private const int EffectsAhead = 5;
 
+    // The two bars' sparks come from one pool, which a battle's cascade has had eight of at once.
+    private const int SparksAhead = 12;
+
     private Label txt_name = null!;
     private Transform winTag = null!;
     private Sprite HealthyColor = null!;
@@ -38,6 +41,7 @@ public sealed partial class OnlineTimeBar : Component
     {
         this.isMine = isMine;
         onArrival ??= ShowAddScoreParticle;
+        Effects.KeepAhead(eff_bloodBarEff, trans_Particle_AddScore, SparksAhead);
         // Read now, where the bar's first change of colour in play would read them.
         PictureReading.ReadAhead(CarefulColor);
         PictureReading.ReadAhead(WarningColor);

@@ -23,6 +23,14 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     // The score particles' trails draw more at once than any burst throws.
     private const int BattleParticles = 256;
 
+    // A first battle draws some 130 pictures that the screens before it did not; the mirror has shown up to 77
+    // graphics at once.
+    private const int BattlePictures = 256;
+    private const int MirrorGraphics = 256;
+
+    // Score flights, bonus texts and merges wait at once.
+    private const int BattleWaits = 64;
+
     public Combo_PX combo_Other = null!;
 
     private RawImage showRawImg = null!;
@@ -66,6 +74,8 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         VFXManager.Instance.KeepTextsAhead();
         ParticleManager.Instance.UIBezierParticle.KeepFlightsAhead(OnlineTimeBar.OwnLinger, OnlineTimeBar.OtherLinger);
         ParticleEmitter.MakeRoom(BattleParticles);
+        Runtime.Current.MakeRoomToDraw(BattlePictures, MirrorGraphics);
+        Runtime.Current.MakeRoomForWaits(BattleWaits);
         NativeCalls.BindAhead();
         Network.ResetMergeTime();
         RefreshTimeOutLose();
@@ -81,7 +91,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         pXEmoji.Refresh();
         pXEmoji.Enable();
         UIManager.Instance.GetWindow<Panel_PXEmoji>()?.Refresh();
+        // With room for a count at every level, which the first combos of a run would grow.
         LevelManger.Instance.comboCountDic.Clear();
+        LevelManger.Instance.comboCountDic.EnsureCapacity(GlobalDataManager.Instance.maxLevel + 1);
         triggerConnectedStep = 0;
         isOnLineGame = true;
         Network.pXEvent.GameStart?.Invoke();

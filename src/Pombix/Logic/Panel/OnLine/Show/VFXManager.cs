@@ -6,8 +6,11 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     private const float rateTime = 0.1f;
     private const float TextSeconds = 1;
 
-    // A text lasts a second, and the next one comes 0.3 s after it.
-    private const int TextsAhead = 6;
+    // A text lasts a second, and the next one comes 0.3 s after it; a battle's cascade has had eight up at once.
+    private const int TextsAhead = 10;
+
+    // A cascade's merges come faster than their texts, which wait their turn.
+    private const int QueuedAhead = 32;
 
     public Transform? serverTransParent;
     public Label? serverShowText;
@@ -25,6 +28,11 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     {
         ObjPoolManager.Instance.KeepAhead(localShowText?.SceneObject, TextsAhead);
         ObjPoolManager.Instance.KeepAhead(serverShowText?.SceneObject, TextsAhead);
+        timeLocalQuene.EnsureCapacity(QueuedAhead);
+        timeSeverQuene.EnsureCapacity(QueuedAhead);
+        m_CD.EnsureCapacity(2 * TextsAhead);
+        localTransParent?.MakeRoomForChildren(localTransParent.Children.Count + TextsAhead);
+        serverTransParent?.MakeRoomForChildren(serverTransParent.Children.Count + TextsAhead);
     }
 
     public void ShowAddTimeFromLocal(int time) => Enqueue(timeLocalQuene, time, localTransParent, localShowText);

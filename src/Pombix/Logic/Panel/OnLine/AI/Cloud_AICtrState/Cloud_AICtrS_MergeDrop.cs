@@ -17,6 +17,9 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
     private readonly List<Ranked> _candidates = new(PanelMain.Cloud.PiecesAhead);
     private readonly Contact[] _contacts = new Contact[Pombix.ReportedContacts];
 
+    // Taken with the state, as a battle's window is made, rather than made at the first search of play.
+    private readonly Comparison<Ranked> _byKey = Ranked.ByKey, _byKeyDescending = Ranked.ByKeyDescending;
+
     public override void OnUpdate()
     {
         if (!user.cloud.isReady)
@@ -79,7 +82,7 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
         }
 
         // Highest first, and then by the aim's side: each sort keeps the order before where the keys are equal.
-        _pile.Sort(Ranked.ByKeyDescending);
+        _pile.Sort(_byKeyDescending);
         _candidates.Clear();
         Search(_pile, level, _candidates);
         var kept = 0;
@@ -92,7 +95,7 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
         }
 
         _candidates.RemoveRange(kept, _candidates.Count - kept);
-        _candidates.Sort(Ranked.ByKey);
+        _candidates.Sort(_byKey);
         return Chain() ?? Step() ?? (_candidates.Count > 0 ? _candidates[0].Aim : null);
 
         float? Chain()
@@ -120,7 +123,7 @@ public sealed class Cloud_AICtrS_MergeDrop(ICloud_AICtrFSM user) : ComputerState
                 _pile[i] = ranked with { Key = ranked.Piece.Transform.Position.X * side };
             }
 
-            _pile.Sort(Ranked.ByKey);
+            _pile.Sort(_byKey);
             return FirstOf(_pile, level + 1)?.Transform.Position.X;
         }
     }

@@ -9,6 +9,10 @@ public abstract class ComputerState(ICloud_AICtrFSM user) : State_FSM_Basic<IClo
     // The machine keys its states by any enumeration; boxed once here, a change of state makes no garbage.
     private static readonly Enum[] States = [.. Enum.GetValues<Cloud_AICtrState>().Select(state => (Enum)state)];
 
+    // Taken as the state is made, with a battle's window, so that the table is not made at the computer's first change
+    // of state, a second or two into the first battle of a run.
+    private readonly Enum[] states = States;
+
     protected Pombix? Highest => user.cloud.GetPXs_HighestPX().Highest;
     protected int HeldLevel => user.cloud._tempPombix?.cur_level ?? 0;
     protected float Left => user.cloud_Left.Position.X;
@@ -24,7 +28,7 @@ public abstract class ComputerState(ICloud_AICtrFSM user) : State_FSM_Basic<IClo
 
     public override void OnEnd() { }
 
-    protected void ChangeTo(Cloud_AICtrState state) => user.GetGeneralFSM().ChangeState(States[(int)state]);
+    protected void ChangeTo(Cloud_AICtrState state) => user.GetGeneralFSM().ChangeState(states[(int)state]);
 
     /// <summary>From 0 on the floor to 1 at the lose line.</summary>
     protected float HeightRatio(Pombix piece)

@@ -20,6 +20,12 @@ public sealed class RoomClient : IDisposable
     // Messages are encoded into kept buffers, which the connection copies from: a player's message, then the request.
     private ArrayBufferWriter<byte> _payload = new();
     private ArrayBufferWriter<byte> _request = new();
+
+    // The records of the messages of play, filled for each one and emptied once it is encoded, on the sending thread.
+    // None is queued or handed out, so none is written while anything else reads it.
+    private readonly PeerMessage.StreamItem _item = new(0, null);
+    private readonly PeerMessage.Call _call = new(default, null, null);
+    private readonly Request.Forward _forward = new(null, false);
     private readonly Stopwatch _uptime = Stopwatch.StartNew();
     private readonly Guid _identity = Guid.NewGuid();
     private RelayConnection? _connection;
@@ -173,7 +179,7 @@ public sealed class RoomClient : IDisposable
         var length = _request.WrittenCount;
         if (length > Wire.MaxRequestBytes)
         {
-            Report(listener => listener.OnMessageDropped($"A message of {length} bytes is too large to send."));
+            ReportTooLarge(length);
             return false;
         }
 
@@ -187,7 +193,43 @@ public sealed class RoomClient : IDisposable
     {
         Empty(ref _payload);
         Wire.Encode(_payload, message);
-        return Send(new Request.Forward(_payload.WrittenMemory, echo));
+        (_forward.Payload, _forward.Echo) = (_payload.WrittenMemory, echo);
+        try
+        {
+            return Send(_forward);
+        }
+        finally
+        {
+            _forward.Payload = null;
+        }
+    }
+
+    /// <summary>Sends a stream item, which may lie in a buffer that its writer uses again afterwards.</summary>
+    internal bool ForwardItem(int serial, ReadOnlyMemory<byte> item)
+    {
+        (_item.Serial, _item.Item) = (serial, item);
+        try
+        {
+            return Forward(_item, echo: false);
+        }
+        finally
+        {
+            _item.Item = null;
+        }
+    }
+
+    /// <summary>Sends a call. The caller may fill the same argument array again for the next one.</summary>
+    internal bool ForwardCall(ObjectId target, string method, object?[] arguments, bool echo)
+    {
+        (_call.Target, _call.Method, _call.Arguments) = (target, method, arguments);
+        try
+        {
+            return Forward(_call, echo);
+        }
+        finally
+        {
+            (_call.Method, _call.Arguments) = (null, null);
+        }
     }
 
     // A message too large to send is not kept: the buffer stays about the size of the largest that can go.
@@ -198,6 +240,10 @@ public sealed class RoomClient : IDisposable
         else
             buffer.ResetWrittenCount();
     }
+
+    // Apart, so that the closure's capture is made only for a message that is too large.
+    private void ReportTooLarge(int length) =>
+        Report(listener => listener.OnMessageDropped($"A message of {length} bytes is too large to send."));
 
     private bool Open(Uri? serverUrl)
     {

@@ -9,6 +9,9 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     // A text lasts a second, and the next one comes 0.3 s after it.
     private const int TextsAhead = 6;
 
+    // Bonuses that may wait their turn on one side, as a cascade's do, before its queue grows.
+    private const int WaitingAhead = 16;
+
     public Transform? serverTransParent;
     public Label? serverShowText;
     public Transform? localTransParent;
@@ -20,11 +23,15 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     private readonly Queue<ShowTimesInfo> timeLocalQuene = new();
     private readonly Dictionary<SceneObject, float> m_CD = [];
 
-    /// <summary>Makes ahead the floating texts that a battle shows at once, laid out and unstarted.</summary>
+    /// <summary>Makes ahead the floating texts that a battle shows at once, laid out and unstarted, and room for the
+    /// bonuses that wait for them and the texts that are shown.</summary>
     public void KeepTextsAhead()
     {
         ObjPoolManager.Instance.KeepAhead(localShowText?.SceneObject, TextsAhead);
         ObjPoolManager.Instance.KeepAhead(serverShowText?.SceneObject, TextsAhead);
+        timeLocalQuene.EnsureCapacity(WaitingAhead);
+        timeSeverQuene.EnsureCapacity(WaitingAhead);
+        m_CD.EnsureCapacity(2 * TextsAhead);
     }
 
     public void ShowAddTimeFromLocal(int time) => Enqueue(timeLocalQuene, time, localTransParent, localShowText);

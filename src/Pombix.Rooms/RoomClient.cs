@@ -81,6 +81,9 @@ public sealed class RoomClient : IDisposable
     /// <summary>What was sent since <see cref="ResetTraffic"/>.</summary>
     public Traffic Outgoing { get; private set; }
 
+    /// <summary>The bytes of the request last encoded, which its kept buffer holds until the next.</summary>
+    internal ReadOnlySpan<byte> LastRequest => _request.WrittenSpan;
+
     /// <summary>The room from joining until its end is reported, which is longer than it can be used.</summary>
     private Room? Occupied { get; set; }
 

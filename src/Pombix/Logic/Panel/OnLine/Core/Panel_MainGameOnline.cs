@@ -81,7 +81,9 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
         pXEmoji.Refresh();
         pXEmoji.Enable();
         UIManager.Instance.GetWindow<Panel_PXEmoji>()?.Refresh();
+        // With room for a count of every level, as the first combo at each would make.
         LevelManger.Instance.comboCountDic.Clear();
+        LevelManger.Instance.comboCountDic.EnsureCapacity(GlobalDataManager.Instance.maxLevel + 1);
         triggerConnectedStep = 0;
         isOnLineGame = true;
         Network.pXEvent.GameStart?.Invoke();

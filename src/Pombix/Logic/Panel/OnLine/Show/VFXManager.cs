@@ -32,6 +32,8 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
         timeLocalQuene.EnsureCapacity(WaitingAhead);
         timeSeverQuene.EnsureCapacity(WaitingAhead);
         m_CD.EnsureCapacity(2 * TextsAhead);
+        localTransParent?.MakeRoomForChildren(TextsAhead);
+        serverTransParent?.MakeRoomForChildren(TextsAhead);
     }
 
     public void ShowAddTimeFromLocal(int time) => Enqueue(timeLocalQuene, time, localTransParent, localShowText);

@@ -116,7 +116,7 @@ public sealed class BezierParticleContainer : ParticleContainer
 
             particle = pool.GetObj();
             began = Time.RealElapsed;
-            Log.Guard(this, static flight => flight.Step());
+            Log.Guard(step);
         }
 
         private void Step()

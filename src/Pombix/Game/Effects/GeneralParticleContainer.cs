@@ -25,8 +25,14 @@ public sealed class GeneralParticleContainer : ParticleContainer
             return;
         }
 
-        var holder = CreateHolder($"{particlePrefab.Name}Parent", generalParticleContainerParent.Transform);
-        dic[particlePrefab.Name] = new(holder.Transform, particlePrefab, initNum);
+        var name = particlePrefab.Name;
+        var holder = CreateHolder($"{name}Parent", generalParticleContainerParent.Transform);
+        var pool = dic[name] = new(holder.Transform, particlePrefab, initNum);
+
+        // Room in the list of those played, and each one's way back, as their first plays would make them.
+        pool.KeepAhead(initNum);
+        for (var idle = pool.GetIdle(); idle.MoveNext();)
+            idle.Current.callBack ??= RecycleInto(name, idle.Current);
     }
 
     /// <summary>Plays an effect under a parent. It returns to its pool when it stops.</summary>

@@ -124,6 +124,7 @@ public sealed partial class OnlineTimeBar : Component
     {
         colorBarWidth = img_Bar.Transform.Width;
         Effects.InitSetParticle(eff_bloodBarEff, EffectsAhead);
+        trans_Particle_AddScore.MakeRoomForChildren(EffectsAhead);
     }
 
     // Sparks that were hidden with the screen would play again now.

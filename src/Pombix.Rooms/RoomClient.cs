@@ -18,6 +18,7 @@ public sealed class RoomClient : IDisposable
     private readonly Queue<Callback> _callbacks = new();
 
     // Messages are encoded into kept buffers, which the connection copies from: a player's message, then the request.
+    // They are empty until a request is sent, and hold the largest request from the joining of a room on.
     private ArrayBufferWriter<byte> _payload = new();
     private ArrayBufferWriter<byte> _request = new();
 
@@ -239,9 +240,16 @@ public sealed class RoomClient : IDisposable
     private static void Empty(ref ArrayBufferWriter<byte> buffer)
     {
         if (buffer.Capacity > 2 * Wire.MaxRequestBytes)
-            buffer = new();
+            buffer = new(Wire.MaxRequestBytes);
         else
             buffer.ResetWrittenCount();
+    }
+
+    // So that a stream item that grows with its board in play does not grow the buffer then.
+    private static void MakeRoom(ref ArrayBufferWriter<byte> buffer)
+    {
+        if (buffer.Capacity < Wire.MaxRequestBytes)
+            buffer = new(Wire.MaxRequestBytes);
     }
 
     // Apart, so that the closure's capture is made only for a message that is too large.
@@ -388,6 +396,8 @@ public sealed class RoomClient : IDisposable
         var master = joined.Master is null ? null : RoomPlayer.Remote(joined.Master);
         (master ?? LocalPlayer).IsMaster = true;
         LocalPlayer.Number = joined.Number;
+        MakeRoom(ref _payload);
+        MakeRoom(ref _request);
         Occupied = new Room(this, joined.RoomName, master);
         State = ClientState.InRoom;
         if (master is null)

@@ -34,7 +34,7 @@ public sealed class NetworkObject
     /// <param name="arguments">Each a bool, int, float, string or byte array. An enum arrives as its number.</param>
     /// <returns>False when the object or its room is gone, or the call is too large.</returns>
     public bool Call(string method, CallTarget target, params object?[] arguments) =>
-        _room.Holds(this) && _room.Send(new PeerMessage.Call(Id, method, arguments), target);
+        _room.Holds(this) && _room.SendCall(Id, method, arguments, target);
 
     /// <summary>Destroys the object for both players. Does nothing unless it is ours and still exists.</summary>
     public void Destroy()

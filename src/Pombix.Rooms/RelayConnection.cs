@@ -18,9 +18,14 @@ internal sealed class RelayConnection
     // its size once read, so past it the rest wait as bytes and are read when taken: the queue stays within bytes.
     private const int MaxReadAheadBytes = 64 * 1024;
 
+    // The pool makes a size's buffer when none is free, as for the first stream item past 512 bytes in a battle. So it
+    // is given a few of each size that a battle's messages take when the first connection is made: some 8 KB.
+    private const int BuffersAhead = 4;
+    private const int LargestAhead = 1024;
+
     // Buffers for the requests that wait, each of about its request's size. In a pool of the clients' own, a buffer is
     // there for the next request whatever thread gave it back; the shared pool keeps the last one of each thread apart.
-    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(Wire.MaxRequestBytes, 16);
+    private static readonly ArrayPool<byte> Buffers = MakeBuffers();
 
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
@@ -69,6 +74,20 @@ internal sealed class RelayConnection
     {
         _outbox.Writer.TryComplete();
         _abort.CancelAfter(FlushTimeout);
+    }
+
+    private static ArrayPool<byte> MakeBuffers()
+    {
+        var pool = ArrayPool<byte>.Create(Wire.MaxRequestBytes, 16);
+        List<byte[]> made = [];
+        for (var size = 16; size <= LargestAhead; size *= 2)
+        {
+            for (var i = 0; i < BuffersAhead; i++)
+                made.Add(pool.Rent(size));
+        }
+
+        made.ForEach(buffer => pool.Return(buffer));
+        return pool;
     }
 
     private static HubConnection Build(Uri serverUrl) => new HubConnectionBuilder()

@@ -35,6 +35,9 @@ public sealed class Room
     internal bool Send(PeerMessage message, CallTarget target = CallTarget.Other) =>
         IsCurrent && _client.Forward(message, echo: target == CallTarget.All);
 
+    internal bool SendCall(ObjectId id, string method, object?[] arguments, CallTarget target) =>
+        IsCurrent && _client.ForwardCall(id, method, arguments, echo: target == CallTarget.All);
+
     /// <summary>Queues a callback that is void if the client is out of this room by its turn.</summary>
     internal void Report(Action<IRoomListener> callback) => _client.Report(listener =>
     {
@@ -90,7 +93,7 @@ public sealed class Room
                 break;
             case null:
                 if (Holds(target) && target.Handler?.WriteStream() is { } written)
-                    Send(new PeerMessage.StreamItem(target.Id.Serial, written));
+                    _client.ForwardItem(target.Id.Serial, written);
                 break;
         }
     }

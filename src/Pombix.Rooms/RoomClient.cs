@@ -18,8 +18,15 @@ public sealed class RoomClient : IDisposable
     private readonly Queue<Callback> _callbacks = new();
 
     // Messages are encoded into kept buffers, which the connection copies from: a player's message, then the request.
+    // They are empty until a request is sent, and hold the largest request from the joining of a room on.
     private ArrayBufferWriter<byte> _payload = new();
     private ArrayBufferWriter<byte> _request = new();
+
+    // The records of the messages of play, filled for each one and emptied once it is encoded, on the sending thread.
+    // None is queued or handed out, so none is written while anything else reads it.
+    private readonly PeerMessage.StreamItem _item = new(0, null);
+    private readonly PeerMessage.Call _call = new(default, null, null);
+    private readonly Request.Forward _forward = new(null, false);
     private readonly Stopwatch _uptime = Stopwatch.StartNew();
     private readonly Guid _identity = Guid.NewGuid();
     private RelayConnection? _connection;
@@ -74,6 +81,9 @@ public sealed class RoomClient : IDisposable
 
     /// <summary>What was sent since <see cref="ResetTraffic"/>.</summary>
     public Traffic Outgoing { get; private set; }
+
+    /// <summary>The bytes of the request last encoded, which its kept buffer holds until the next.</summary>
+    internal ReadOnlySpan<byte> LastRequest => _request.WrittenSpan;
 
     /// <summary>The room from joining until its end is reported, which is longer than it can be used.</summary>
     private Room? Occupied { get; set; }
@@ -173,7 +183,7 @@ public sealed class RoomClient : IDisposable
         var length = _request.WrittenCount;
         if (length > Wire.MaxRequestBytes)
         {
-            Report(listener => listener.OnMessageDropped($"A message of {length} bytes is too large to send."));
+            ReportTooLarge(length);
             return false;
         }
 
@@ -187,17 +197,64 @@ public sealed class RoomClient : IDisposable
     {
         Empty(ref _payload);
         Wire.Encode(_payload, message);
-        return Send(new Request.Forward(_payload.WrittenMemory, echo));
+        (_forward.Payload, _forward.Echo) = (_payload.WrittenMemory, echo);
+        try
+        {
+            return Send(_forward);
+        }
+        finally
+        {
+            _forward.Payload = null;
+        }
+    }
+
+    /// <summary>Sends a stream item, which may lie in a buffer that its writer uses again afterwards.</summary>
+    internal bool ForwardItem(int serial, ReadOnlyMemory<byte> item)
+    {
+        (_item.Serial, _item.Item) = (serial, item);
+        try
+        {
+            return Forward(_item, echo: false);
+        }
+        finally
+        {
+            _item.Item = null;
+        }
+    }
+
+    /// <summary>Sends a call. The caller may fill the same argument array again for the next one.</summary>
+    internal bool ForwardCall(ObjectId target, string method, object?[] arguments, bool echo)
+    {
+        (_call.Target, _call.Method, _call.Arguments) = (target, method, arguments);
+        try
+        {
+            return Forward(_call, echo);
+        }
+        finally
+        {
+            (_call.Method, _call.Arguments) = (null, null);
+        }
     }
 
     // A message too large to send is not kept: the buffer stays about the size of the largest that can go.
     private static void Empty(ref ArrayBufferWriter<byte> buffer)
     {
         if (buffer.Capacity > 2 * Wire.MaxRequestBytes)
-            buffer = new();
+            buffer = new(Wire.MaxRequestBytes);
         else
             buffer.ResetWrittenCount();
     }
+
+    // So that a stream item that grows with its board in play does not grow the buffer then.
+    private static void MakeRoom(ref ArrayBufferWriter<byte> buffer)
+    {
+        if (buffer.Capacity < Wire.MaxRequestBytes)
+            buffer = new(Wire.MaxRequestBytes);
+    }
+
+    // Apart, so that the closure's capture is made only for a message that is too large.
+    private void ReportTooLarge(int length) =>
+        Report(listener => listener.OnMessageDropped($"A message of {length} bytes is too large to send."));
 
     private bool Open(Uri? serverUrl)
     {
@@ -339,6 +396,8 @@ public sealed class RoomClient : IDisposable
         var master = joined.Master is null ? null : RoomPlayer.Remote(joined.Master);
         (master ?? LocalPlayer).IsMaster = true;
         LocalPlayer.Number = joined.Number;
+        MakeRoom(ref _payload);
+        MakeRoom(ref _request);
         Occupied = new Room(this, joined.RoomName, master);
         State = ClientState.InRoom;
         if (master is null)

@@ -10,15 +10,30 @@ namespace Pombix.Rooms.Protocol;
 [Union(4, typeof(DestroyObject))]
 public abstract record PeerMessage
 {
-    [MessagePackObject]
-    public sealed record StreamItem([property: Key(0)] int Serial, [property: Key(1)] ReadOnlyMemory<byte>? Item)
-        : PeerMessage;
+    // The client keeps one stream item and one call, and fills them for each that it encodes at once.
 
     [MessagePackObject]
-    public sealed record Call(
-        [property: Key(0)] ObjectId Target,
-        [property: Key(1)] string? Method,
-        [property: Key(2)] object?[]? Arguments) : PeerMessage;
+    public sealed record StreamItem(int Serial, ReadOnlyMemory<byte>? Item) : PeerMessage
+    {
+        [Key(0)]
+        public int Serial { get; internal set; } = Serial;
+
+        [Key(1)]
+        public ReadOnlyMemory<byte>? Item { get; internal set; } = Item;
+    }
+
+    [MessagePackObject]
+    public sealed record Call(ObjectId Target, string? Method, object?[]? Arguments) : PeerMessage
+    {
+        [Key(0)]
+        public ObjectId Target { get; internal set; } = Target;
+
+        [Key(1)]
+        public string? Method { get; internal set; } = Method;
+
+        [Key(2)]
+        public object?[]? Arguments { get; internal set; } = Arguments;
+    }
 
     [MessagePackObject]
     public sealed record RaiseEvent(

@@ -14,10 +14,19 @@ public abstract record Request
     internal bool ExpectsReply => this is Enter or Leave or Forward { Echo: true };
 
     /// <summary>Pass an encoded <see cref="PeerMessage"/> on, unread; with an echo, to the sender too.</summary>
-    /// <remarks>Bytes as memory are written as an array is, and may so lie in a buffer that the sender keeps.</remarks>
+    /// <remarks>
+    /// Bytes as memory are written as an array is, and may so lie in a buffer that the sender keeps. The client keeps
+    /// one of these too, and fills it for each message that it encodes at once.
+    /// </remarks>
     [MessagePackObject]
-    public sealed record Forward([property: Key(0)] ReadOnlyMemory<byte>? Payload, [property: Key(1)] bool Echo)
-        : Request;
+    public sealed record Forward(ReadOnlyMemory<byte>? Payload, bool Echo) : Request
+    {
+        [Key(0)]
+        public ReadOnlyMemory<byte>? Payload { get; internal set; } = Payload;
+
+        [Key(1)]
+        public bool Echo { get; internal set; } = Echo;
+    }
 
     /// <summary>Any way into a room. The relay keeps the encoded profile, unread, for the other player.</summary>
     public abstract record Enter([property: Key(0)] string Version, [property: Key(1)] byte[] Profile) : Request;

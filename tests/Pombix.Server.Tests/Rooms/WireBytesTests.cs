@@ -1,5 +1,6 @@
 using System.Buffers;
 using Microsoft.AspNetCore.SignalR.Protocol;
+using Pombix.Rooms;
 using Pombix.Rooms.Protocol;
 
 namespace Pombix.Server.Tests;
@@ -48,6 +49,22 @@ public class WireBytesTests
         Assert.True(asArray.WrittenSpan.SequenceEqual(asPart.WrittenSpan), name);
     }
 
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void AMessageThroughTheClientsKeptRecordsHasTheBytesThatItHadAsArrays(
+        string name, PeerMessage message, bool echo, string bytes)
+    {
+        // Longer messages with other fields go before and between, so that what they left must not leak into the next.
+        using var client = new RoomClient();
+        foreach (var _ in new[] { 1, 2 })
+        {
+            client.ForwardCall(new ObjectId(9, 9), "Other", ["a longer argument", 1, new byte[40]], !echo);
+            client.ForwardItem(99, LongItem);
+            Send(client, message, echo);
+            Assert.True(bytes == Convert.ToHexString(client.LastRequest), name);
+        }
+    }
+
     [Fact]
     public void TheRelaysNoticesHaveTheBytesThatTheyHadAsArrays()
     {
@@ -57,5 +74,22 @@ public class WireBytesTests
         var forwarded = Assert.IsType<Notice.Forwarded>(Wire.Decode<Notice>(Convert.FromHexString(Forwarded)));
         Assert.Equal("090807", Convert.ToHexString(forwarded.Payload!.Value.Span));
         Assert.Null(Assert.IsType<Notice.Echoed>(Wire.Decode<Notice>(Convert.FromHexString("920191C0"))).Payload);
+    }
+
+    // The ways by which the client sends the messages of play, each through records that it keeps.
+    private static void Send(RoomClient client, PeerMessage message, bool echo)
+    {
+        switch (message)
+        {
+            case PeerMessage.StreamItem(var serial, { } item) when !echo:
+                client.ForwardItem(serial, item);
+                break;
+            case PeerMessage.Call(var target, { } method, { } arguments):
+                client.ForwardCall(target, method, arguments, echo);
+                break;
+            default:
+                client.Forward(message, echo);
+                break;
+        }
     }
 }

@@ -12,6 +12,8 @@ public sealed class BattleProtocolTests
     private const string Verdict = "OnGameOverJudgeResult";
     private const string LadderPost = "\"PostID\":2";
 
+    private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
+
     private static GameOnlineState State => GameMediation.m_GameOnlineState;
     private static PlayerSave_PlayerDataManager Record => PlayerSave_PlayerDataManager.Instance;
 
@@ -232,6 +234,35 @@ public sealed class BattleProtocolTests
 
         Assert.True(ok);
         Assert.InRange(Vector2.Distance(frame.ToLocal(corner), frame.Rect.Max), 0, 2);
+    }
+
+    [Fact]
+    public async Task TheCallsOfPlayArriveWholeThoughTheirArraysAndNumberAreFilledAgainForEach()
+    {
+        await using var server = await TappedServer.StartAsync();
+        using var game = new OnlineWorld(server.Address);
+        game.StartBattle(asMaster: false);
+        var (own, pool) = (Manager.ownBoxModelData.iPXLocalMethods!, PXClassPoolManger.Instance.PXDataPool);
+
+        // Two new pieces whose messages have one length, another between them, and numbers of one byte and of five.
+        own.PombixGenerate(pool.TakeOut().Init(300, 5, 120.9f, 700, 3, 3, true), isNew: true);
+        own.PombixMerge("p1", "p2", 5);
+        own.PombixGenerate(pool.TakeOut().Init(1, 1, 1, 1, 0, 0, true), isNew: false);
+        own.PombixMerge("p3", "p4", 70_000);
+        own.PombixGenerate(pool.TakeOut().Init(301, 4, 9, 700, 0, 0, true), isNew: false);
+        own.EmojiShow(3);
+        game.Until(() => game.Peer.Calls.Count >= 6);
+
+        string[] expected =
+        [
+            "_OnPombixGenerate AC020578BC0503", "OnPombixMerge p1 p2 5", "_OnPombixGenerate 0101010102",
+            "OnPombixMerge p3 p4 70000", "_OnPombixGenerate AD020409BC0502", "OnEmojiShow 3",
+        ];
+        Assert.Equal(expected, game.Peer.Calls.Select(call =>
+            string.Join(' ', [call.Method, .. call.Arguments.Select(AsText)])));
+
+        static string? AsText(object? argument) =>
+            argument is byte[] bytes ? Convert.ToHexString(bytes) : Convert.ToString(argument, Invariant);
     }
 
     private static void EndOwnGame(bool isWin, GameWinType type) =>

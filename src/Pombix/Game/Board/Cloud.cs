@@ -87,12 +87,13 @@ public class Cloud : Component, IPombixCreater
     /// <summary>Makes ahead the pieces, skins and saved records that a full board needs, so that play does not grow
     /// their pools. Made ahead, they draw none of the game's random numbers until play first takes them, as new ones
     /// would.</summary>
-    public void KeepPiecesAhead()
+    /// <param name="count">How many pieces the pool makes in all: a full board's, or more.</param>
+    public void KeepPiecesAhead(int count = PiecesAhead)
     {
-        gObjPool.KeepAhead(PiecesAhead);
+        gObjPool.KeepAhead(count);
         Pombix.LoadMaterials();
-        gameObjects_Temp.EnsureCapacity(PiecesAhead);
-        pombixs_Temp.EnsureCapacity(PiecesAhead);
+        gameObjects_Temp.EnsureCapacity(count);
+        pombixs_Temp.EnsureCapacity(count);
         while (_spareRecords.Count < PiecesAhead)
             _spareRecords.Push(new FruitData());
         if (prefab_Pombix.isAutoLoadSkin)

@@ -46,6 +46,9 @@ public partial class Panel_MainGame : BaseWindow
     private static GlobalDataManager Globals => GlobalDataManager.Instance;
     private static PlayerSave_LevelManager SavedGame => PlayerSave_LevelManager.Instance;
 
+    /// <summary>How many pieces the board's pool makes ahead at a game's start.</summary>
+    protected virtual int BoardPiecesAhead => Cloud.PiecesAhead;
+
     /// <summary>Starts a game: the saved one if there is one, else a new one.</summary>
     public void RestartGame()
     {
@@ -61,7 +64,7 @@ public partial class Panel_MainGame : BaseWindow
         ParticleManager.Instance.UIPombixParticle.Recycle();
         InitPipeline();
         ClosePausePanel();
-        cloud.KeepPiecesAhead();
+        cloud.KeepPiecesAhead(BoardPiecesAhead);
         cloudController.PrepareForPlay();
         SoundManager.Instance.KeepSourcesForPlay();
         ParticleManager.Instance.UIPombixParticle.PrepareForPlay();

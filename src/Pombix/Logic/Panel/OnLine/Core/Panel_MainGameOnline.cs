@@ -62,6 +62,10 @@ public sealed partial class Panel_MainGameOnline : Panel_MainGame, IPXSynchrodat
     private static PXPunMgr Network => PXPunMgr.Instance;
     private static bool IsBattleRunning => GameMediation.m_GameOnlineState == GameOnlineState.playing;
 
+    // A board that is full and still merging has a few pieces more out of its pool, the results of the merges under way
+    // and the held one among them: those of a battle are made ahead too, where play would otherwise make them.
+    protected override int BoardPiecesAhead => Cloud.PiecesAhead + 16;
+
     /// <summary>Resets everything that lasts one battle.</summary>
     public void InitGame(UIWindowContextData? showData)
     {

@@ -9,12 +9,31 @@ public sealed partial class ShowBoxModel
     private readonly BitBuffer bitBuffer = new(256);
     private readonly BitBuffer genbitBuffer = new(128);
 
+    // A new piece's message goes in a kept array of its length, which the next message fills again: a call is encoded
+    // before the next is made. Three numbers of up to three bytes, a level and a bit take at most 11 bytes.
+    private const int MaxGenerateBytes = 11;
+    private byte[][] generateMessages = [];
+
+    /// <summary>A new piece's message, in an array that the next call may fill again.</summary>
     public byte[] PrepareGenerateData(PombixData data, bool isNew)
     {
         WriteGenerateData(data, isNew);
-        var genbits = genbitBuffer.TakeBytes();
+        var written = genbitBuffer.Close().Span;
+        var genbits = written.Length < generateMessages.Length
+            ? generateMessages[written.Length]
+            : new byte[written.Length];
+        written.CopyTo(genbits);
+        genbitBuffer.Clear();
         DataStatistics2(genbits.Length);
         return genbits;
+    }
+
+    /// <summary>Makes the arrays of the new pieces' messages, for a battle against a person.</summary>
+    private void MakeGenerateMessages()
+    {
+        generateMessages = new byte[MaxGenerateBytes + 1][];
+        for (var length = 0; length < generateMessages.Length; length++)
+            generateMessages[length] = new byte[length];
     }
 
     /// <summary>Counts the message that <see cref="PrepareGenerateData"/> would make, of the same length.</summary>

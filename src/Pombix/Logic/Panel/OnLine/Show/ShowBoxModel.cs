@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pombix.Rooms;
 
 namespace Game;
@@ -14,9 +15,11 @@ public sealed partial class ShowBoxModel
     private NetworkObject? photonView;
     private bool isDestroy;
 
-    // A call is encoded before the next is made, so one array of each length carries the calls of play.
+    // A call is encoded before the next is made, so one array of each length carries the calls of play, and one box
+    // their numbers, filled again for each.
     private readonly object[] oneArgument = new object[1];
     private readonly object[] threeArguments = new object[3];
+    private readonly object number = 0;
 
     // Bytes and number of position messages, the same of new-piece messages, remote calls, and drops.
     private int length1, count1, length2, count2, count3, count4;
@@ -67,7 +70,7 @@ public sealed partial class ShowBoxModel
     public void PombixMerge(string id1, string id2, int mergeTime)
     {
         if (!IsAgainstComputer)
-            BoxModel_RPC(nameof(OnPombixMerge), CallTarget.Other, With(id1, id2, mergeTime));
+            BoxModel_RPC(nameof(OnPombixMerge), CallTarget.Other, With(id1, id2, Boxed(mergeTime)));
         count3++;
     }
 
@@ -81,7 +84,7 @@ public sealed partial class ShowBoxModel
     public void EmojiShow(int id)
     {
         if (!IsAgainstComputer)
-            BoxModel_RPC(nameof(OnEmojiShow), CallTarget.Other, With(id));
+            BoxModel_RPC(nameof(OnEmojiShow), CallTarget.Other, With(Boxed(id)));
     }
 
     public void OnGameStart() => Other.pXEvent.GameStart?.Invoke();
@@ -158,6 +161,7 @@ public sealed partial class ShowBoxModel
     internal void InitByNetwork(NetworkObject identity)
     {
         photonView = identity;
+        MakeGenerateMessages();
         if (identity.IsMine)
             BecomeOwn();
         else
@@ -186,6 +190,12 @@ public sealed partial class ShowBoxModel
     {
         (threeArguments[0], threeArguments[1], threeArguments[2]) = (first, second, third);
         return threeArguments;
+    }
+
+    private object Boxed(int value)
+    {
+        Unsafe.Unbox<int>(number) = value;
+        return number;
     }
 
     private void BecomeOwn()

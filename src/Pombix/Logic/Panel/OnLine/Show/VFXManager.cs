@@ -23,7 +23,8 @@ public sealed class VFXManager : UnitySingleton<VFXManager>
     private readonly Queue<ShowTimesInfo> timeLocalQuene = new();
     private readonly Dictionary<SceneObject, float> m_CD = [];
 
-    /// <summary>Makes ahead the floating texts that a battle shows at once, laid out and unstarted.</summary>
+    /// <summary>Makes ahead the floating texts that a battle shows at once, laid out and unstarted, and room for the
+    /// bonuses that wait for them and the texts that are shown.</summary>
     public void KeepTextsAhead()
     {
         ObjPoolManager.Instance.KeepAhead(localShowText?.SceneObject, TextsAhead);

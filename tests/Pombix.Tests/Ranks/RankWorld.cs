@@ -12,7 +12,7 @@ internal sealed class RankWorld : GameWorld
     {
     }
 
-    /// <summary>For a server that is known only once the task completes, as a built-in one that has yet to start.</summary>
+    /// <summary>For a server known only once the task completes, as a built-in one that has yet to start.</summary>
     public RankWorld(Task<ServerAddress> server)
     {
         Outside.Current = new() { Server = server };

@@ -72,6 +72,10 @@ public sealed class GameHost : IAsyncDisposable
         }
 
         Runtime.Tick(FrameSeconds + droppedSeconds);
+
+        // Nothing on the way to the home screen waits for the server, whose start would take cores from the game's.
+        if (AppInit.IsLoadFinished)
+            Server.Start();
     }
 
     /// <summary>Hands the game a link, if there is one. A link of the game's server is looked up first.</summary>

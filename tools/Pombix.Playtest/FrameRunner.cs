@@ -43,6 +43,10 @@ internal sealed class FrameRunner(GameHost host, PlaytestOptions options)
 
     private void AwaitReplies()
     {
+        // Replies due before the home screen is up wait for the server, which the host starts only then.
+        if (!options.Impatient && host.Runtime.IsReplyDue)
+            host.Server.Start();
+
         while (!options.Impatient && host.Runtime.IsReplyDue)
         {
             _standingStill.Start();

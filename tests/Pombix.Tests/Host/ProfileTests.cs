@@ -88,9 +88,41 @@ public sealed class ProfileTests : IDisposable
 
         await using var blocked = new ServerAccess(new Settings(), _folder["blocked"], problems.Add);
         await using var working = new ServerAccess(new Settings(), _folder["server"], problems.Add);
+        blocked.Start();
+        working.Start();
 
         Assert.Empty((await blocked.Ready).Url);
         Assert.True(new Uri((await working.Ready).Url).IsLoopback);
         Assert.Single(problems);
+    }
+
+    [Fact]
+    public async Task AnEmbeddedServerStartsWhenToldAndAnswersWhatWasAskedOfItBefore()
+    {
+        List<Exception> problems = [];
+        await using var server = new ServerAccess(new Settings(), _folder["server"], problems.Add);
+        var early = Task.Run(async () => await server.Http.GetStringAsync($"{(await server.Ready).Url}/switches"));
+
+        await Task.Delay(300);
+        Assert.False(early.IsCompleted);
+        Assert.False(Directory.Exists(_folder["server"]));
+        server.Start();
+        server.Start();
+
+        Assert.StartsWith("{", await early);
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public async Task AnEmbeddedServerThatNeverStartedLeavesItsWaitersWithoutAnAddressWhenDisposed()
+    {
+        var server = new ServerAccess(new Settings(), _folder["server"], _ => Assert.Fail("Nothing should start."));
+        var waiting = server.Ready;
+
+        await server.DisposeAsync();
+        server.Start();
+
+        Assert.Same(ServerAddress.None, await waiting);
+        Assert.False(Directory.Exists(_folder["server"]));
     }
 }

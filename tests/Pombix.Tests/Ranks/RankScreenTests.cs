@@ -216,6 +216,26 @@ public sealed class RankScreenTests
         }
     }
 
+    [Fact]
+    public async Task AGameBegunBeforeTheServerIsKnownShowsTheListsOnceTheyCome()
+    {
+        await using var server = await TappedServer.StartAsync();
+        server.Forge = body => body.Contains("\"RankID\":3")
+            ? (200, """{"Rank":[{"Username":"Bob","Day_Score":"7"}]}""")
+            : null;
+        var starting = new TaskCompletionSource<ServerAddress>();
+        using var world = new RankWorld(starting.Task);
+        Windows.ShowWindow<Panel_MainGame>();
+        world.Frames(2);
+        Assert.Equal(["1 --------- 0", "2 --------- 0", "3 --------- 0"], Rows("Panel_MainGame/rank"));
+
+        starting.SetResult(server.Address);
+        world.AwaitRefresh();
+        world.Run();
+
+        Assert.Equal(["1 Bob 7", "2 --------- 0", "3 --------- 0"], Rows("Panel_MainGame/rank"));
+    }
+
     private static void Lose(RankWorld world, int score)
     {
         var screen = Windows.ShowWindow<Panel_MainGame>()!;

@@ -8,8 +8,14 @@ namespace Game.Tests;
 internal sealed class RankWorld : GameWorld
 {
     public RankWorld(ServerAddress server)
+        : this(Task.FromResult(server))
     {
-        Connect(server);
+    }
+
+    /// <summary>For a server known only once the task completes, as a built-in one that has yet to start.</summary>
+    public RankWorld(Task<ServerAddress> server)
+    {
+        Outside.Current = new() { Server = server };
         Launch();
         Become("Ann");
     }

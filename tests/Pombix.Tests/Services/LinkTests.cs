@@ -54,6 +54,7 @@ public sealed class LinkTests
         using var data = new TempFolder();
         await using var server = new ServerAccess(new Settings(), data.Path, _ => { });
         await using var stranger = new ServerAccess(new Settings { ServerUrl = "http://127.0.0.1:1" }, "", _ => { });
+        server.Start();
         var url = (await server.Ready).Url;
         using var world = new ServiceWorld(server);
 

@@ -22,6 +22,9 @@ internal sealed class ServiceWorld : GameWorld
     {
         ads ??= new HouseAds();
         Reset();
+
+        // As at the home screen, where the host starts an embedded server.
+        server?.Start();
         Outside.Current = new Outside
         {
             Settings = settings ?? new(),

@@ -11,6 +11,27 @@ public partial class Panel_MainGame
     /// <summary>Refills the strip from the leaderboards as last read.</summary>
     public void RefreshRank() => rank?.ShowLeaderboards();
 
+    /// <summary>Fills the strip, and fills it again when the lists that the start asked for come.</summary>
+    /// <remarks>
+    /// The built-in server starts with the home screen, so a game begun at once can open before they have come; the
+    /// strip is otherwise refilled only at the game's end.
+    /// </remarks>
+    private void ShowRanksOnceRead()
+    {
+        RefreshRank();
+        if (!RankManager.Instance.HasRefreshed)
+            RankManager.Instance.afterReacquire_MainRank += RefreshOnFirstRead;
+    }
+
+    private void RefreshOnFirstRead()
+    {
+        StopAwaitingFirstRead();
+        RefreshRank();
+    }
+
+    private void StopAwaitingFirstRead() =>
+        RankManager.InstanceNotAutoCreate?.afterReacquire_MainRank -= RefreshOnFirstRead;
+
     private static bool IsPlayerKnown =>
         !(string.IsNullOrEmpty(Globals.UserID) && string.IsNullOrEmpty(Globals.UserName));
 

@@ -102,7 +102,7 @@ public partial class Panel_MainGame : BaseWindow
         img_LoseCtr.onDead += LoseAction;
         OnInitClould();
         rank?.Init();
-        RefreshRank();
+        ShowRanksOnceRead();
         ReadPicturesAhead();
     }
 
@@ -177,6 +177,7 @@ public partial class Panel_MainGame : BaseWindow
     {
         GameMediation.GameStateChange -= OnGameStateChange;
         UpdataManager.UpdateScore -= _UpdateScore;
+        StopAwaitingFirstRead();
         _lossSequence?.Stop();
         base.OnDestroy();
     }

@@ -11,6 +11,9 @@ public sealed class RankManager : UnitySingleton<RankManager>
     /// <summary>Never raised: a neighbour refresh reports through its callback.</summary>
     public Action? afterReacquire_Neighbor;
 
+    /// <summary>Whether a refresh of the global lists has ended, even if every read failed.</summary>
+    public bool HasRefreshed { get; private set; }
+
     private ServerAllRankData_Daily? serverAllRankData_Daily;
     private RankData? rankData_Daily;
     private RankData? rankData_PXSpeed_Daily;
@@ -123,6 +126,7 @@ public sealed class RankManager : UnitySingleton<RankManager>
         if (serverAllRankData_Integral is { } points)
             rankData_Integral = new RankData(RankTitles.VictoryPoints, points.Rank);
 
+        HasRefreshed = true;
         callBack?.Invoke();
         afterReacquire_MainRank?.Invoke();
         VorelDebug.Log("加载排行榜成功");

@@ -88,6 +88,9 @@ public class RoomMessageTests
         ann.Objects[0].Call("Verdict", CallTarget.All);
         await TestPlayer.UntilAsync(() => !ann.Client.IsReplyDue);
         ann.Expect("Ann called Verdict");
+
+        // Bob's stream is due by his next pump, with nothing to send: nothing must reach Ann.
+        await Task.Delay(TimeSpan.FromSeconds(1.0 / bob.Client.StreamRate));
         await bob.ExpectAsync("Bob made Board", "Ann called Verdict");
 
         bob.Client.Disconnect();

@@ -76,9 +76,9 @@ internal sealed class TestPlayer(RoomClient client) : IRoomListener, INetworkObj
 
     public void OnCall(RemoteCall call) => Hear($"{call.Sender} called {call.Method}{Describe(call.Arguments)}");
 
-    // Null must stay null: an array that is null would turn into an empty item.
+    // Null must stay null: typed as memory, a null would turn into an empty item, which is sent.
     public ReadOnlyMemory<byte>? WriteStream() =>
-        StreamItems.TryDequeue(out var item) ? new ReadOnlyMemory<byte>(item) : null;
+        StreamItems.TryDequeue(out var item) ? new ReadOnlyMemory<byte>(item) : (ReadOnlyMemory<byte>?)null;
 
     public void ReadStream(byte[] item) => Hear($"stream {Convert.ToHexString(item)}");
 

@@ -59,7 +59,9 @@ internal sealed class RelayLoadPlayer : IRoomListener, INetworkObjectHandler
 
     public INetworkObjectHandler OnObjectCreated(NetworkObject created) => this;
 
-    public ReadOnlyMemory<byte>? WriteStream() => IsPlaying ? new ReadOnlyMemory<byte>(NextMessage(StreamBytes)) : null;
+    // A bare null would take the memory's type, and so be an empty item that is sent and cannot be read.
+    public ReadOnlyMemory<byte>? WriteStream() =>
+        IsPlaying ? new ReadOnlyMemory<byte>(NextMessage(StreamBytes)) : default(ReadOnlyMemory<byte>?);
 
     public void OnCall(RemoteCall call) => ReadStream((byte[])call.Arguments[0]!);
 

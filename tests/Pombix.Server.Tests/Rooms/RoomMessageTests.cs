@@ -118,7 +118,17 @@ public class RoomMessageTests
         });
 
         Assert.True(TimeProvider.System.GetElapsedTime(startedAt) >= TimeSpan.FromSeconds(3 / 20.0));
-        await bob.ExpectAsync("Ann made Board", "stream 01", "stream 02", "stream 03", "stream 04", "stream 05");
+
+        // Streams that come due while the handler has nothing to write send nothing.
+        var emptiedAt = TimeProvider.System.GetTimestamp();
+        await TestPlayer.UntilAsync(() =>
+        {
+            ann.Client.Pump(ann);
+            return TimeProvider.System.GetElapsedTime(emptiedAt) >= TimeSpan.FromSeconds(3 / 20.0);
+        });
+        ann.Client.RaiseEvent(1);
+        await bob.ExpectAsync(
+            "Ann made Board", "stream 01", "stream 02", "stream 03", "stream 04", "stream 05", "Ann raised 1");
         Assert.Single(bob.StreamItems);
     }
 

@@ -76,9 +76,9 @@ internal sealed class TestPlayer(RoomClient client) : IRoomListener, INetworkObj
 
     public void OnCall(RemoteCall call) => Hear($"{call.Sender} called {call.Method}{Describe(call.Arguments)}");
 
-    // Null must stay null: typed as memory, a null would turn into an empty item, which is sent.
+    // The null is typed: a bare one takes the memory's type as the other branch's, and so is an empty item, sent.
     public ReadOnlyMemory<byte>? WriteStream() =>
-        StreamItems.TryDequeue(out var item) ? new ReadOnlyMemory<byte>(item) : (ReadOnlyMemory<byte>?)null;
+        StreamItems.TryDequeue(out var item) ? new ReadOnlyMemory<byte>(item) : default(ReadOnlyMemory<byte>?);
 
     public void ReadStream(byte[] item) => Hear($"stream {Convert.ToHexString(item)}");
 

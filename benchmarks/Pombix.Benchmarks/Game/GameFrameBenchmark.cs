@@ -18,6 +18,7 @@ internal sealed class GameFrameBenchmark : IBenchmark
     public async Task RunAsync()
     {
         await using var game = new GameSession();
+        await game.SettleStartAsync();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var changed = new List<SKRectI>();
 

@@ -27,5 +27,16 @@ internal abstract class Session(PlaytestOptions? options = null) : IAsyncDisposa
 
     public void Tick() => _playtest.Host.Tick();
 
+    /// <summary>
+    /// Waits, in real time, for what a start runs beside the game to end: the built-in server starts once the home
+    /// screen is up, and its code is compiled again as it warms. Frames measured in those seconds share the cores.
+    /// </summary>
+    public async Task SettleStartAsync()
+    {
+        _playtest.Host.Server.Start();
+        await _playtest.Host.Server.Ready;
+        await Task.Delay(TimeSpan.FromSeconds(2));
+    }
+
     public ValueTask DisposeAsync() => _playtest.DisposeAsync();
 }
